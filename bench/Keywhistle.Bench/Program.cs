@@ -1,0 +1,1 @@
+namespace Keywhistle.Bench; static class Program { static int Main() => 0; }

@@ -1,0 +1,1 @@
+namespace Keywhistle.Desktop; static class Program { static int Main() => 0; }

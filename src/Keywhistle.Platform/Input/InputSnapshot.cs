@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace Keywhistle.Platform;
+
+/// <summary>What the host read from the devices this frame. Hosts reuse one instance; tests build them by hand.</summary>
+public sealed class InputSnapshot
+{
+    public static readonly InputSnapshot Empty = new();
+
+    public readonly bool[] Held = new bool[(int)Key.Count];
+    public readonly bool[] Pressed = new bool[(int)Key.Count];
+
+    /// <summary>Pointer position in window pixels, top-left origin.</summary>
+    public Vector2 PointerPosition;
+    public bool PointerHeld;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    /// <summary>Joystick axes from keys or a gamepad stick (each -1..1); used while the stick is not dragged.</summary>
+    public Vector2 MoveAxes;
+    /// <summary>Window size in pixels; zero means unchanged.</summary>
+    public Vector2 WindowSize;
+    public bool HasFocus = true;
+
+    public InputSnapshot Press(Key key) { Held[(int)key] = true; Pressed[(int)key] = true; return this; }
+    public InputSnapshot Hold(Key key) { Held[(int)key] = true; return this; }
+
+    /// <summary>Clears the one-frame events (presses, pointer edges) and keeps held state.</summary>
+    public void EndFrame()
+    {
+        Array.Clear(Pressed);
+        PointerPressed = false;
+        PointerReleased = false;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(Held);
+        Array.Clear(Pressed);
+        PointerHeld = PointerPressed = PointerReleased = false;
+        MoveAxes = Vector2.Zero;
+    }
+
+    public void CopyFrom(InputSnapshot other)
+    {
+        Array.Copy(other.Held, Held, Held.Length);
+        Array.Copy(other.Pressed, Pressed, Pressed.Length);
+        PointerPosition = other.PointerPosition;
+        PointerHeld = other.PointerHeld;
+        PointerPressed = other.PointerPressed;
+        PointerReleased = other.PointerReleased;
+        MoveAxes = other.MoveAxes;
+        WindowSize = other.WindowSize;
+        HasFocus = other.HasFocus;
+    }
+}

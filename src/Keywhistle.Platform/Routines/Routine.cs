@@ -1,0 +1,122 @@
+using System.Collections;
+
+namespace Keywhistle.Platform;
+
+/// <summary>A timed routine: an iterator of waits, owned by a behaviour.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new(2);
+    private enum WaitKind { Frame, Scaled, Real, Condition, Routine, FixedStep }
+    private WaitKind _kind;
+    private double _deadline;
+    private long _yieldFrame;
+    private long _yieldFixedStep;
+    private WaitCondition _condition;
+    private Routine _awaited;
+    // When a timed wait ends, the next wait on the same clock counts from its deadline, not from the
+    // frame that noticed it, so chains of waits do not drift late.
+    private WaitKind _chainKind = WaitKind.Frame;
+    private double _chainBase;
+
+    public Behaviour Owner { get; }
+    public bool IsFinished { get; private set; }
+
+    internal Routine(Behaviour owner, IEnumerator steps)
+    {
+        Owner = owner;
+        _stack.Push(steps);
+    }
+
+    public void Stop()
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        _stack.Clear();
+        Owner?.ForgetRoutine(this);
+    }
+
+    /// <summary>Runs steps until the next wait or the end.</summary>
+    internal void Step(GameClock clock)
+    {
+        while (!IsFinished)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Stop();
+                clock.Engine.ReportRoutineException(Owner, e);
+                return;
+            }
+            if (IsFinished) return; // stopped from inside its own step
+            if (!moved)
+            {
+                _stack.Pop();
+                if (_stack.Count == 0) { Stop(); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    _kind = WaitKind.Frame;
+                    break;
+                case WaitSeconds s:
+                    _kind = s.RealTime ? WaitKind.Real : WaitKind.Scaled;
+                    double now = s.RealTime ? clock.UnscaledTime : clock.Time;
+                    _deadline = (_chainKind == _kind ? _chainBase : now) + Math.Max(0f, s.Seconds);
+                    break;
+                case WaitCondition c:
+                    if (c.Done) continue;
+                    _kind = WaitKind.Condition;
+                    _condition = c;
+                    break;
+                case WaitFixedStep:
+                    _kind = WaitKind.FixedStep;
+                    _yieldFixedStep = clock.FixedStepCount;
+                    break;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Routine other:
+                    if (other.IsFinished) continue;
+                    _kind = WaitKind.Routine;
+                    _awaited = other;
+                    break;
+                default:
+                    _kind = WaitKind.Frame;
+                    break;
+            }
+            _yieldFrame = clock.FrameCount;
+            _chainKind = WaitKind.Frame;
+            return;
+        }
+    }
+
+    internal bool IsDue(GameClock clock)
+    {
+        if (clock.FrameCount <= _yieldFrame) return false;
+        const double epsilon = 1e-6;
+        switch (_kind)
+        {
+            case WaitKind.Frame: return true;
+            case WaitKind.Scaled:
+            case WaitKind.Real:
+                double now = _kind == WaitKind.Real ? clock.UnscaledTime : clock.Time;
+                if (now + epsilon < _deadline) return false;
+                _chainKind = _kind;
+                _chainBase = _deadline;
+                return true;
+            case WaitKind.Condition:
+                if (!_condition.Done) return false;
+                _condition = null;
+                return true;
+            case WaitKind.FixedStep: return clock.FixedStepCount > _yieldFixedStep;
+            case WaitKind.Routine:
+                if (!_awaited.IsFinished) return false;
+                _awaited = null;
+                return true;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Keywhistle.Platform;
+
+/// <summary>
+/// Opens web links through the operating system. Store links ("market://details?id=…", "market://search?q=…")
+/// map to the store's web pages; only absolute http and https addresses without control characters go out.
+/// </summary>
+public static class Links
+{
+    public const int MaxLength = 2048;
+    private const string StoreDetails = "https://play.google.com/store/apps/details?id=";
+    private const string StoreSearch = "https://play.google.com/store/search?q=";
+
+    private static readonly List<string> OpenedLinks = new();
+
+    /// <summary>Set by the host: hands an address to the operating system as one argument.</summary>
+    public static Action<string> Opener { get; set; }
+    public static IReadOnlyList<string> Opened => OpenedLinks;
+
+    /// <summary>Opens the link if it is safe. Returns the address opened, or null when refused.</summary>
+    public static string Open(string url)
+    {
+        var address = Resolve(url);
+        if (address == null)
+        {
+            DebugLog.Log($"link refused: {Describe(url)}");
+            return null;
+        }
+        OpenedLinks.Add(address);
+        Opener?.Invoke(address);
+        return address;
+    }
+
+    /// <summary>The http(s) address a link stands for, or null when it is not safe to open.</summary>
+    public static string Resolve(string url)
+    {
+        if (string.IsNullOrWhiteSpace(url) || url.Length > MaxLength) return null;
+        foreach (char c in url) if (char.IsControl(c) || c == ' ') return null;
+        if (url.StartsWith("market://details?id=", StringComparison.OrdinalIgnoreCase))
+        {
+            var id = url["market://details?id=".Length..];
+            return IsPackageId(id) ? StoreDetails + id : null;
+        }
+        if (url.StartsWith("market://search?q=", StringComparison.OrdinalIgnoreCase))
+        {
+            var query = url["market://search?q=".Length..];
+            return query.Length > 0 && query.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_' or ':' or '-' or '+' or '%')
+                ? StoreSearch + query : null;
+        }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
+        if (string.IsNullOrEmpty(uri.Host)) return null;
+        return uri.AbsoluteUri;
+    }
+
+    private static bool IsPackageId(string id) =>
+        id.Length is > 0 and <= 255 && id.Contains('.') && id.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_')
+        && !id.StartsWith('.') && !id.EndsWith('.') && !id.Contains("..");
+
+    private static string Describe(string url)
+    {
+        if (url == null) return "(none)";
+        var shown = new string(url.Take(80).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return url.Length > 80 ? shown + "…" : shown;
+    }
+
+    internal static void Reset() => OpenedLinks.Clear();
+}

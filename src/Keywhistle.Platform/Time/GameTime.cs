@@ -1,0 +1,29 @@
+namespace Keywhistle.Platform;
+
+/// <summary>The running engine's time, as game code reads it.</summary>
+public static class GameTime
+{
+    public const float FixedDelta = 0.02f;
+    public const float MaxFrameDelta = 0.1f;
+
+    private static float _scale = 1f;
+
+    /// <summary>Multiplies game time; 0 freezes scaled waits, fixed steps and characters.</summary>
+    public static float Scale
+    {
+        get => _scale;
+        set => _scale = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    private static GameClock Clock => Engine.Current?.Clock;
+
+    /// <summary>Scaled seconds of the current frame, or the fixed delta inside a fixed step.</summary>
+    public static float DeltaTime => Clock == null ? 0 : Clock.InFixedStep ? FixedDelta : Clock.DeltaTime;
+    public static float UnscaledDeltaTime => Clock?.UnscaledDeltaTime ?? 0;
+    public static float Time => (float)(Clock?.Time ?? 0);
+    public static float UnscaledTime => (float)(Clock?.UnscaledTime ?? 0);
+    public static long FrameCount => Clock?.FrameCount ?? 0;
+    public static bool InFixedStep => Clock?.InFixedStep ?? false;
+
+    internal static void Reset() => _scale = 1f;
+}

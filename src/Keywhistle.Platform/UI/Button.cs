@@ -1,0 +1,27 @@
+namespace Keywhistle.Platform;
+
+/// <summary>A clickable UI element; the pointer clicks the topmost interactable button under it.</summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> _listeners = new();
+
+    public bool Interactable = true;
+    /// <summary>A key the host shows on the button and treats as a press of it (for example "Space").</summary>
+    public string KeyHint;
+
+    public void AddListener(Action onClick) => _listeners.Add(onClick);
+    public void RemoveAllListeners() => _listeners.Clear();
+    public int ListenerCount => _listeners.Count;
+
+    public bool CanClick => Interactable && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    /// <summary>Runs the click handlers, as the pointer would.</summary>
+    public void Click()
+    {
+        if (!CanClick) return;
+        for (int i = 0; i < _listeners.Count; i++) _listeners[i]();
+    }
+
+    internal override void OnLive() => GameObject.Scene.Engine.Ui.Register(this);
+    internal override void OnRemoved() => GameObject.Scene.Engine?.Ui.Unregister(this);
+}
