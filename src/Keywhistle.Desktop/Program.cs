@@ -1,1 +1,35 @@
-namespace Keywhistle.Desktop; static class Program { static int Main() => 0; }
+using Keywhistle.Desktop.Cli;
+using Keywhistle.Desktop.Hosting;
+using Keywhistle.Desktop.Session;
+
+namespace Keywhistle.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.IsValid)
+        {
+            Console.Error.WriteLine($"Keywhistle: {parsed.Error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCodes.Usage;
+        }
+        var options = parsed.Options;
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        var session = GameSessions.Create();
+        if (options.Headless) return HeadlessHost.Run(options, session, Console.Out);
+        // Without a display GLFW crashes inside InitWindow, so never get that far.
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Missing);
+            return ExitCodes.Usage;
+        }
+        return WindowHost.Run(options, session, Console.Out);
+    }
+}

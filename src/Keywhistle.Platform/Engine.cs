@@ -10,7 +10,6 @@ public sealed class Engine
     public static Engine Current { get; private set; }
 
     private double _fixedAccumulator;
-    private readonly List<SceneObject> _persistent = new();
 
     public GameClock Clock { get; }
     public Lifecycle Lifecycle { get; }
@@ -60,13 +59,15 @@ public sealed class Engine
     /// <summary>
     /// One frame. The order matters to the game:
     /// 1. time: the real delta is clamped; the scaled delta is real × <see cref="GameTime.Scale"/>;
-    /// 2. fixed steps of 0.02 s of scaled time: behaviours' fixed-step hooks, physics motion, then trigger events;
+    /// 2. first-frame hooks of behaviours that have had none (so a behaviour's first fixed step follows its first frame),
+    ///    then fixed steps of 0.02 s of scaled time: behaviours' fixed-step hooks, physics motion, then trigger events;
     /// 3. input: keys, pointer, joystick, button clicks (so a click's effect is first seen by the next fixed step);
-    /// 4. first-frame hooks of behaviours that have had none, then every behaviour's per-frame hook;
+    /// 4. first-frame hooks of behaviours created since, then every behaviour's per-frame hook;
     /// 5. due routines resume;
     /// 6. navigation agents move, sequences play, animators advance (state changes requested this frame take effect here);
     /// 7. late hooks;
-    /// 8. pending destroys, UI fades, then a pending scene switch or one background-load step.
+    /// 8. pending destroys, UI fades, then a pending scene switch or one background-load step; after a switch, the
+    ///    destroys its creation hooks asked for (a duplicate single instance removing itself) are done at once.
     /// </summary>
     public void Frame(float realDelta, InputSnapshot input = null)
     {
@@ -81,6 +82,7 @@ public sealed class Engine
         clock.UnscaledTime += unscaled;
         clock.Time += scaled;
 
+        Lifecycle.RunFirstFrames();
         _fixedAccumulator += scaled;
         int steps = 0;
         while (_fixedAccumulator >= GameTime.FixedDelta - 1e-7 && steps < MaxFixedStepsPerFrame)
@@ -111,7 +113,7 @@ public sealed class Engine
 
         Lifecycle.FlushDestroys();
         Ui.Update(unscaled, scaled);
-        Scenes.Advance();
+        if (Scenes.Advance()) Lifecycle.FlushDestroys();
         StoredSettings.Save();
     }
 
@@ -121,10 +123,15 @@ public sealed class Engine
         for (int i = 0; i < frames; i++) Frame(delta, input);
     }
 
-    /// <summary>Runs frames until the scaled clock has advanced by the given seconds.</summary>
+    /// <summary>
+    /// Runs frames until the real (unscaled) clock has advanced by the given seconds, so it ends even while the
+    /// time scale is 0. Deltas above the frame clamp count as the clamp.
+    /// </summary>
     public void RunSeconds(float seconds, float delta = 1f / 60f, InputSnapshot input = null)
     {
-        int frames = (int)Math.Ceiling(seconds / delta - 1e-6);
+        float frameTime = Math.Min(delta, GameTime.MaxFrameDelta);
+        if (frameTime <= 0) return;
+        int frames = (int)Math.Ceiling(seconds / frameTime - 1e-6);
         Run(frames, delta, input);
     }
 
@@ -132,14 +139,14 @@ public sealed class Engine
     public Scene LoadNow(string name)
     {
         Scenes.Load(name);
-        Scenes.Advance();
+        if (Scenes.Advance()) Lifecycle.FlushDestroys();
         return ActiveScene;
     }
 
     public Scene LoadNow(int index)
     {
         Scenes.Load(index);
-        Scenes.Advance();
+        if (Scenes.Advance()) Lifecycle.FlushDestroys();
         return ActiveScene;
     }
 
@@ -162,10 +169,16 @@ public sealed class Engine
     internal void MakePersistent(SceneObject root)
     {
         if (root.Scene == PersistentScene) return;
+        if (root.Scene is { IsLive: false })
+        {
+            // Its scene is still being built: it moves over when that scene goes live, so it goes live with it.
+            root.KeepAcrossScenesRequested = true;
+            return;
+        }
+        root.KeepAcrossScenesRequested = false;
         root.Scene?.RemoveRoot(root);
         SetScene(root, PersistentScene);
         PersistentScene.AddRoot(root);
-        _persistent.Add(root);
     }
 
     private static void SetScene(SceneObject obj, Scene scene)
@@ -203,10 +216,27 @@ public sealed class Engine
         App.Reset();
     }
 
-    internal void ReportException(Behaviour b, Exception e)
+    internal void ReportException(Component c, Exception e)
     {
         ExceptionCount++;
-        DebugLog.Log($"exception in {b?.GetType().Name} on \"{b?.GameObject?.Name}\": {e}");
+        DebugLog.Log($"exception in {c?.GetType().Name} on \"{c?.GameObject?.Name}\": {e}");
+    }
+
+    /// <summary>Runs a game handler (a click listener, an input event); a failure is logged unless exceptions escape.</summary>
+    internal void RunHandler(Action handler, Component source)
+    {
+        if (handler == null) return;
+        if (ThrowOnBehaviourException) { handler(); return; }
+        try { handler(); }
+        catch (Exception e) { ReportException(source, e); }
+    }
+
+    internal void RunHandler<T>(Action<T> handler, T argument, Component source)
+    {
+        if (handler == null) return;
+        if (ThrowOnBehaviourException) { handler(argument); return; }
+        try { handler(argument); }
+        catch (Exception e) { ReportException(source, e); }
     }
 
     internal void ReportRoutineException(Behaviour b, Exception e)

@@ -45,11 +45,11 @@ public sealed class InputSystem
             else if (!hit.Blocked)
             {
                 _touchActive = true;
-                TouchInput.RaiseStarted(new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
+                TouchInput.RaiseStarted(_engine, new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
             }
         }
         else if (_touchActive && input.PointerHeld)
-            TouchInput.RaiseHeld(new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
+            TouchInput.RaiseHeld(_engine, new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
 
         UpdateJoysticks(input, uiPos);
 
@@ -58,7 +58,7 @@ public sealed class InputSystem
             if (_touchActive)
             {
                 _touchActive = false;
-                TouchInput.RaiseEnded(new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
+                TouchInput.RaiseEnded(_engine, new TouchEvent(input.PointerPosition, PickUnder(input.PointerPosition)));
             }
             var pressed = _pressedButton;
             _pressedButton = null;

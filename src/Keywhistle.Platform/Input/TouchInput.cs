@@ -12,9 +12,9 @@ public static class TouchInput
     public static event Action<TouchEvent> TouchHeld;
     public static event Action<TouchEvent> TouchEnded;
 
-    internal static void RaiseStarted(TouchEvent e) => TouchStarted?.Invoke(e);
-    internal static void RaiseHeld(TouchEvent e) => TouchHeld?.Invoke(e);
-    internal static void RaiseEnded(TouchEvent e) => TouchEnded?.Invoke(e);
+    internal static void RaiseStarted(Engine engine, TouchEvent e) => engine.RunHandler(TouchStarted, e, null);
+    internal static void RaiseHeld(Engine engine, TouchEvent e) => engine.RunHandler(TouchHeld, e, null);
+    internal static void RaiseEnded(Engine engine, TouchEvent e) => engine.RunHandler(TouchEnded, e, null);
 
     internal static void Reset()
     {

@@ -41,8 +41,9 @@ public sealed class VirtualJoystick : Component
         AxisX = axes.X;
         AxisY = axes.Y;
         KnobOffset = new Vector2(axes.X, -axes.Y) * radius;
-        if (IsMoving) Moved?.Invoke(new JoystickMove(JoystickName, AxisX, AxisY));
-        else if (wasMoving) MoveEnded?.Invoke(new JoystickMove(JoystickName, 0, 0));
+        var engine = GameObject.Scene.Engine;
+        if (IsMoving) engine.RunHandler(Moved, new JoystickMove(JoystickName, AxisX, AxisY), this);
+        else if (wasMoving) engine.RunHandler(MoveEnded, new JoystickMove(JoystickName, 0, 0), this);
     }
 
     /// <summary>Moves the bound transforms for one frame of scaled time.</summary>

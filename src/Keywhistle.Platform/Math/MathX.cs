@@ -19,18 +19,20 @@ public static class MathX
         // Rows of the rotation matrix for v' = v * M with M from the quaternion.
         var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(q));
         float sinPitch = -m.M32;
-        float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) > 0.99999f)
+        // The cosine from the other two entries of the row keeps pitch exact near ±90°, where asin loses precision.
+        float cosPitch = MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33);
+        float pitch = MathF.Atan2(sinPitch, cosPitch);
+        float yaw, roll;
+        if (cosPitch > 1e-4f)
         {
-            pitch = MathF.CopySign(MathF.PI / 2, sinPitch);
-            yaw = MathF.Atan2(-m.M13, m.M11);
-            roll = 0;
+            yaw = MathF.Atan2(m.M31, m.M33);
+            roll = MathF.Atan2(m.M12, m.M22);
         }
         else
         {
-            pitch = MathF.Asin(sinPitch);
-            yaw = MathF.Atan2(m.M31, m.M33);
-            roll = MathF.Atan2(m.M12, m.M22);
+            // Straight up or down, yaw and roll turn about the same axis: all of it goes to yaw.
+            yaw = MathF.Atan2(-m.M13, m.M11);
+            roll = 0;
         }
         return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
     }
@@ -90,7 +92,9 @@ public static class MathX
     /// <summary>Angle in degrees between two rotations.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Rad2Deg;
+        // atan2 of the difference rotation stays precise for small angles, where acos of the dot product does not.
+        var d = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        float sinHalf = MathF.Sqrt(d.X * d.X + d.Y * d.Y + d.Z * d.Z);
+        return 2f * MathF.Atan2(sinHalf, MathF.Abs(d.W)) * Rad2Deg;
     }
 }

@@ -9,6 +9,7 @@ public sealed class Routine
     private enum WaitKind { Frame, Scaled, Real, Condition, Routine, FixedStep }
     private WaitKind _kind;
     private double _deadline;
+    private double _waitStart;
     private long _yieldFrame;
     private long _yieldFixedStep;
     private WaitCondition _condition;
@@ -30,9 +31,17 @@ public sealed class Routine
     public void Stop()
     {
         if (IsFinished) return;
+        Finish();
+        Owner?.ForgetRoutine(this);
+    }
+
+    /// <summary>Ends the routine without touching its owner's list (the owner is dropping all of them).</summary>
+    internal void Finish()
+    {
         IsFinished = true;
         _stack.Clear();
-        Owner?.ForgetRoutine(this);
+        _condition = null;
+        _awaited = null;
     }
 
     /// <summary>Runs steps until the next wait or the end.</summary>
@@ -45,8 +54,7 @@ public sealed class Routine
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Stop();
-                clock.Engine.ReportRoutineException(Owner, e);
+                Fail(e, clock);
                 return;
             }
             if (IsFinished) return; // stopped from inside its own step
@@ -64,10 +72,12 @@ public sealed class Routine
                 case WaitSeconds s:
                     _kind = s.RealTime ? WaitKind.Real : WaitKind.Scaled;
                     double now = s.RealTime ? clock.UnscaledTime : clock.Time;
+                    _waitStart = now;
                     _deadline = (_chainKind == _kind ? _chainBase : now) + Math.Max(0f, s.Seconds);
                     break;
                 case WaitCondition c:
-                    if (c.Done) continue;
+                    if (ConditionMet(c, clock)) continue;
+                    if (IsFinished) return;
                     _kind = WaitKind.Condition;
                     _condition = c;
                     break;
@@ -103,12 +113,13 @@ public sealed class Routine
             case WaitKind.Scaled:
             case WaitKind.Real:
                 double now = _kind == WaitKind.Real ? clock.UnscaledTime : clock.Time;
-                if (now + epsilon < _deadline) return false;
+                // A chained deadline may already be behind; the wait still needs its clock to move (time scale 0 holds it).
+                if (now <= _waitStart || now + epsilon < _deadline) return false;
                 _chainKind = _kind;
                 _chainBase = _deadline;
                 return true;
             case WaitKind.Condition:
-                if (!_condition.Done) return false;
+                if (!ConditionMet(_condition, clock)) return false;
                 _condition = null;
                 return true;
             case WaitKind.FixedStep: return clock.FixedStepCount > _yieldFixedStep;
@@ -118,5 +129,22 @@ public sealed class Routine
                 return true;
         }
         return true;
+    }
+
+    // A condition is the routine's own code: when it throws, the routine ends as if a step had thrown.
+    private bool ConditionMet(WaitCondition condition, GameClock clock)
+    {
+        try { return condition.Done; }
+        catch (Exception e)
+        {
+            Fail(e, clock);
+            return false;
+        }
+    }
+
+    private void Fail(Exception e, GameClock clock)
+    {
+        Stop();
+        clock.Engine.ReportRoutineException(Owner, e);
     }
 }

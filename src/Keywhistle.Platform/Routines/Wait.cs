@@ -17,7 +17,7 @@ public abstract class Wait
 /// <summary>Waits until a clock reaches a deadline fixed when the wait is yielded.</summary>
 public sealed class WaitSeconds : Wait
 {
-    public float Seconds { get; }
+    public new float Seconds { get; }
     public bool RealTime { get; }
     public WaitSeconds(float seconds, bool realTime) { Seconds = seconds; RealTime = realTime; }
 }

@@ -11,6 +11,8 @@ public abstract class Behaviour : Component
     internal bool Created;
     internal bool Started;
     internal bool EnabledCalled;
+    /// <summary>Index in the engine's behaviour list while created; -1 otherwise.</summary>
+    internal int Slot = -1;
     internal List<Routine> Routines;
 
     /// <summary>Disabling stops the per-frame hooks but not routines or trigger hooks.</summary>
@@ -46,7 +48,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator steps)
     {
         var engine = GameObject.Scene?.Engine;
-        if (engine == null || !GameObject.ActiveInHierarchy || IsDestroyed)
+        if (engine == null || !Created || !GameObject.ActiveInHierarchy || IsDestroyed)
         {
             DebugLog.Log($"Routine not started: \"{GameObject.Name}\" is inactive");
             return null;
@@ -66,7 +68,8 @@ public abstract class Behaviour : Component
     public void StopAllRoutines()
     {
         if (Routines == null) return;
-        for (int i = 0; i < Routines.Count; i++) Routines[i].Stop();
+        // Finish, not Stop: Stop removes the routine from this list, which would skip every other one.
+        for (int i = 0; i < Routines.Count; i++) Routines[i].Finish();
         Routines.Clear();
     }
 

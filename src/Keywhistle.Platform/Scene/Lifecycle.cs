@@ -43,9 +43,13 @@ public sealed class Lifecycle
     internal void GoLive(Scene scene)
     {
         scene.IsLive = true;
-        for (int i = 0; i < scene.Roots.Count; i++) LiveTree(scene.Roots[i]);
-        for (int i = 0; i < scene.Roots.Count; i++)
-            if (scene.Roots[i].ActiveInHierarchy) ActivateTree(scene.Roots[i]);
+        // A snapshot: creation hooks may move roots away (to the persistent scene) or add new ones (live at once).
+        var roots = scene.Roots.ToArray();
+        foreach (var root in roots) LiveTree(root);
+        foreach (var root in roots)
+            if (root.Scene == scene && root.ActiveInHierarchy && !root.IsDestroyed) ActivateTree(root);
+        foreach (var root in roots)
+            if (root.KeepAcrossScenesRequested && root.Scene == scene && !root.IsDestroyed) _engine.MakePersistent(root);
     }
 
     private static void LiveTree(SceneObject obj)
@@ -92,6 +96,7 @@ public sealed class Lifecycle
         if (!b.Created)
         {
             b.Created = true;
+            b.Slot = _behaviours.Count;
             _behaviours.Add(b);
             _startPending.Add(b);
             Guard(b, static x => x.OnCreate());
@@ -147,7 +152,7 @@ public sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b != null && b.IsActiveAndEnabled) Guard(b, static x => x.OnFixedStep());
+            if (b != null && b.Started && b.IsActiveAndEnabled) Guard(b, static x => x.OnFixedStep());
         }
     }
 
@@ -198,8 +203,8 @@ public sealed class Lifecycle
         TearDown(obj);
         if (detach)
         {
-            if (obj.Transform.Parent != null) obj.Transform.SetParent(null, keepWorldPose: false);
-            obj.Scene?.RemoveRoot(obj);
+            if (obj.Transform.Parent != null) obj.Transform.DetachFromParent();
+            else obj.Scene?.RemoveRoot(obj);
         }
     }
 
@@ -231,8 +236,12 @@ public sealed class Lifecycle
         {
             b.StopAllRoutines();
             if (b.Created) Guard(b, static x => x.OnDestroyed());
-            int index = _behaviours.IndexOf(b);
-            if (index >= 0) { _behaviours[index] = null; _removedCount++; }
+            if (b.Slot >= 0)
+            {
+                _behaviours[b.Slot] = null;
+                b.Slot = -1;
+                _removedCount++;
+            }
         }
         c.IsDestroyed = true;
         if (c.GameObject.Scene?.IsLive == true) c.OnRemoved();
@@ -240,7 +249,15 @@ public sealed class Lifecycle
 
     private void Compact()
     {
-        _behaviours.RemoveAll(b => b == null);
+        int kept = 0;
+        for (int i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b == null) continue;
+            b.Slot = kept;
+            _behaviours[kept++] = b;
+        }
+        _behaviours.RemoveRange(kept, _behaviours.Count - kept);
         _removedCount = 0;
     }
 

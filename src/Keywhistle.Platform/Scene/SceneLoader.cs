@@ -42,9 +42,18 @@ public sealed class SceneLoader
     public SceneEntry Find(int index) => _entries.Find(e => e.Index == index);
     public SceneEntry Find(string name) => _entries.Find(e => e.Name == name);
 
-    /// <summary>Switches to the scene at the end of the current frame.</summary>
-    public void Load(int index) => _pendingSwitch = Find(index) ?? throw new ArgumentException($"No scene with build index {index}");
-    public void Load(string name) => _pendingSwitch = Find(name) ?? throw new ArgumentException($"No scene named \"{name}\"");
+    /// <summary>
+    /// Switches to the scene at the end of the current frame. The latest request wins: it replaces an earlier
+    /// switch or background load that has not happened yet.
+    /// </summary>
+    public void Load(int index) => Request(Find(index) ?? throw new ArgumentException($"No scene with build index {index}"));
+    public void Load(string name) => Request(Find(name) ?? throw new ArgumentException($"No scene named \"{name}\""));
+
+    private void Request(SceneEntry entry)
+    {
+        _background = null;
+        _pendingSwitch = entry;
+    }
 
     public SceneLoadOperation LoadInBackground(int index) => StartBackground(Find(index) ?? throw new ArgumentException($"No scene with build index {index}"));
     public SceneLoadOperation LoadInBackground(string name) => StartBackground(Find(name) ?? throw new ArgumentException($"No scene named \"{name}\""));
@@ -55,6 +64,7 @@ public sealed class SceneLoader
     {
         var op = new SceneLoadOperation(entry) { Scene = new Scene(_engine, entry.Name, entry.Index) };
         op.Steps = RunBuilder(op.Scene, entry).GetEnumerator();
+        _pendingSwitch = null;
         _background = op;
         return op;
     }
@@ -80,8 +90,8 @@ public sealed class SceneLoader
         }
     }
 
-    /// <summary>Runs one background step, or performs a pending switch (step 8 of the frame).</summary>
-    internal void Advance()
+    /// <summary>Runs one background step, or performs a pending switch (step 8 of the frame). True after a switch.</summary>
+    internal bool Advance()
     {
         if (_background != null && !_background.IsDone)
         {
@@ -89,20 +99,20 @@ public sealed class SceneLoader
             var op = _background;
             if (op.Steps.MoveNext())
             {
-                op.Progress = Math.Clamp(op.Steps.Current, op.Progress, 0.99f);
-                return;
+                // Progress never goes back and reaches 1 only when the builder has finished.
+                float reported = op.Steps.Current;
+                if (!float.IsNaN(reported)) op.Progress = Math.Clamp(reported, op.Progress, 0.99f);
+                return false;
             }
             op.Progress = 1f;
             op.IsDone = true;
-            return; // the switch happens at the end of the next frame, so "done" is observable for a frame
+            return false; // the switch happens at the end of the next frame, so "done" is observable for a frame
         }
         if (_background is { IsDone: true } done)
         {
             _background = null;
-            _pendingSwitch = null;
-            _engine.SwitchTo(done.Scene);
-            SceneLoaded?.Invoke(done.Scene);
-            return;
+            SwitchTo(done.Scene);
+            return true;
         }
         if (_pendingSwitch != null)
         {
@@ -111,8 +121,15 @@ public sealed class SceneLoader
             var scene = new Scene(_engine, entry.Name, entry.Index);
             var steps = RunBuilder(scene, entry).GetEnumerator();
             while (steps.MoveNext()) { }
-            _engine.SwitchTo(scene);
-            SceneLoaded?.Invoke(scene);
+            SwitchTo(scene);
+            return true;
         }
+        return false;
+    }
+
+    private void SwitchTo(Scene scene)
+    {
+        _engine.SwitchTo(scene);
+        _engine.RunHandler(SceneLoaded, scene, null);
     }
 }

@@ -18,6 +18,8 @@ public sealed class SceneObject
     public bool ActiveInHierarchy { get; internal set; }
     public bool IsDestroyed { get; internal set; }
     internal bool PendingDestroy;
+    /// <summary>Asked to persist while its scene was still being built; moved when the scene goes live.</summary>
+    internal bool KeepAcrossScenesRequested;
     internal IReadOnlyList<Component> Components => _components;
 
     public SceneObject(string name, SceneObject parent = null, bool active = true)
@@ -116,6 +118,7 @@ public sealed class SceneObject
     /// <summary>Keeps this root object alive across scene loads.</summary>
     public void KeepAcrossScenes()
     {
+        if (IsDestroyed) return;
         if (Transform.Parent != null) Transform.SetParent(null);
         Scene.Engine?.MakePersistent(this);
     }

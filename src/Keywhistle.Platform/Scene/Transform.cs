@@ -88,6 +88,14 @@ public sealed class Transform
         Lifecycle.HierarchyChanged(GameObject);
     }
 
+    /// <summary>Leaves the parent without keeping the pose or touching activation (for an object being destroyed).</summary>
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+        MarkDirty();
+    }
+
     private static float Div(float a, float b) => b == 0 ? a : a / b;
 
     private void SetSceneRecursive(Scene scene)

@@ -1,14 +1,19 @@
+using System.Globalization;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
 /// Opens web links through the operating system. Store links ("market://details?id=…", "market://search?q=…")
-/// map to the store's web pages; only absolute http and https addresses without control characters go out.
+/// map to the store's web pages; otherwise only absolute http and https addresses go out, and none with control,
+/// invisible formatting or white-space characters or longer than <see cref="MaxLength"/>.
 /// </summary>
 public static class Links
 {
     public const int MaxLength = 2048;
     private const string StoreDetails = "https://play.google.com/store/apps/details?id=";
     private const string StoreSearch = "https://play.google.com/store/search?q=";
+    private const string StoreDetailsLink = "market://details?id=";
+    private const string StoreSearchLink = "market://search?q=";
 
     private static readonly List<string> OpenedLinks = new();
 
@@ -34,23 +39,28 @@ public static class Links
     public static string Resolve(string url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Length > MaxLength) return null;
-        foreach (char c in url) if (char.IsControl(c) || c == ' ') return null;
-        if (url.StartsWith("market://details?id=", StringComparison.OrdinalIgnoreCase))
+        foreach (char c in url) if (char.IsControl(c) || IsInvisible(c)) return null;
+        if (url.StartsWith(StoreDetailsLink, StringComparison.OrdinalIgnoreCase))
         {
-            var id = url["market://details?id=".Length..];
+            var id = url[StoreDetailsLink.Length..];
             return IsPackageId(id) ? StoreDetails + id : null;
         }
-        if (url.StartsWith("market://search?q=", StringComparison.OrdinalIgnoreCase))
+        if (url.StartsWith(StoreSearchLink, StringComparison.OrdinalIgnoreCase))
         {
-            var query = url["market://search?q=".Length..];
-            return query.Length > 0 && query.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_' or ':' or '-' or '+' or '%')
-                ? StoreSearch + query : null;
+            // A search text, not an address: it may hold spaces ("pub: Some Publisher") and goes out percent-encoded.
+            var query = url[StoreSearchLink.Length..].Trim();
+            return query.Length > 0 ? StoreSearch + Uri.EscapeDataString(query) : null;
         }
+        foreach (char c in url) if (char.IsWhiteSpace(c)) return null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
         if (string.IsNullOrEmpty(uri.Host)) return null;
         return uri.AbsoluteUri;
     }
+
+    // Bidirectional overrides, zero-width marks and line separators can make an address read as another.
+    private static bool IsInvisible(char c) => CharUnicodeInfo.GetUnicodeCategory(c)
+        is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private static bool IsPackageId(string id) =>
         id.Length is > 0 and <= 255 && id.Contains('.') && id.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_')
@@ -59,7 +69,7 @@ public static class Links
     private static string Describe(string url)
     {
         if (url == null) return "(none)";
-        var shown = new string(url.Take(80).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        var shown = new string(url.Take(80).Select(c => char.IsControl(c) || IsInvisible(c) ? '?' : c).ToArray());
         return url.Length > 80 ? shown + "…" : shown;
     }
 

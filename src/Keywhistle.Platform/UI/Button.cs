@@ -19,7 +19,12 @@ public sealed class Button : Component
     public void Click()
     {
         if (!CanClick) return;
-        for (int i = 0; i < _listeners.Count; i++) _listeners[i]();
+        var engine = GameObject.Scene?.Engine;
+        for (int i = 0; i < _listeners.Count; i++)
+        {
+            if (engine != null) engine.RunHandler(_listeners[i], this);
+            else _listeners[i]();
+        }
     }
 
     internal override void OnLive() => GameObject.Scene.Engine.Ui.Register(this);

@@ -13,7 +13,6 @@ public sealed class UiSystem
     private readonly List<Graphic> _graphics = new();
     private readonly List<Button> _buttons = new();
     private readonly List<Canvas> _sorted = new();
-    private bool _sortDirty = true;
 
     internal UiSystem(Engine engine) => _engine = engine;
 
@@ -30,33 +29,28 @@ public sealed class UiSystem
 
     public IReadOnlyList<Button> Buttons => _buttons;
 
-    /// <summary>Canvases in drawing order, lowest sort order first.</summary>
+    /// <summary>Canvases in drawing order, lowest sort order first; equal sort orders keep registration order.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
         {
-            if (_sortDirty)
+            // SortOrder is a plain field that game code may change at any time, so the order is rebuilt on every
+            // read: an insertion sort of a handful of canvases, stable and allocation-free.
+            _sorted.Clear();
+            _sorted.AddRange(_canvases);
+            for (int i = 1; i < _sorted.Count; i++)
             {
-                _sorted.Clear();
-                _sorted.AddRange(_canvases);
-                // Stable: equal sort orders keep registration order.
-                for (int i = 1; i < _sorted.Count; i++)
-                {
-                    var c = _sorted[i];
-                    int j = i - 1;
-                    while (j >= 0 && _sorted[j].SortOrder > c.SortOrder) { _sorted[j + 1] = _sorted[j]; j--; }
-                    _sorted[j + 1] = c;
-                }
-                _sortDirty = false;
+                var c = _sorted[i];
+                int j = i - 1;
+                while (j >= 0 && _sorted[j].SortOrder > c.SortOrder) { _sorted[j + 1] = _sorted[j]; j--; }
+                _sorted[j + 1] = c;
             }
             return _sorted;
         }
     }
 
-    public void SortOrderChanged() => _sortDirty = true;
-
-    internal void Register(Canvas c) { _canvases.Add(c); _sortDirty = true; }
-    internal void Unregister(Canvas c) { _canvases.Remove(c); _sortDirty = true; }
+    internal void Register(Canvas c) => _canvases.Add(c);
+    internal void Unregister(Canvas c) => _canvases.Remove(c);
     internal void Register(Graphic g) => _graphics.Add(g);
     internal void Unregister(Graphic g) => _graphics.Remove(g);
     internal void Register(Button b) => _buttons.Add(b);

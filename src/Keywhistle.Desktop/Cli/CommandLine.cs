@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Keywhistle.Desktop.Cli;
+
+/// <summary>The parsed command line: options, or the reason it was refused.</summary>
+internal readonly record struct ParseResult(LaunchOptions Options, string Error)
+{
+    public bool IsValid => Error == null;
+}
+
+/// <summary>Reads the desktop executable's arguments. Every option takes its value as the next argument.</summary>
+internal static class CommandLine
+{
+    public const string Usage =
+        """
+        Usage: Keywhistle [options]
+
+          --profile DIR        keep stored settings in DIR instead of the user's configuration folder
+          --level-index K      store "Level" = K and start in the hotel scene
+          --autoplay           the bot plays (one mission with --level-index, else the whole game)
+          --idle               the player confirms the start popup and then does nothing
+          --headless           no window: frames of 1/60 s as fast as the machine allows
+          --max-seconds S      stop after S seconds of game clock
+          --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
+          --at S               when to take the screenshot (with --screenshot)
+          --help               show this text
+
+        In --headless mode the run prints one line per log entry ("log: ...") and game event ("event: ..."),
+        and ends with one line "result: success|failed|timeout|done" followed by key=value details.
+        Exit codes: 0 success or done, 1 failed or timeout, 2 wrong arguments or no display.
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (!IsKnown(name)) return Fail($"unknown argument \"{name}\"");
+            if (!seen.Add(name)) return Fail($"{name} is given more than once");
+            if (TakesValue(name))
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    return Fail($"{name} needs a value");
+                string error = WithValue(ref options, name, args[++i]);
+                if (error != null) return Fail(error);
+            }
+            else
+            {
+                options = name switch
+                {
+                    "--autoplay" => options with { Autoplay = true },
+                    "--idle" => options with { Idle = true },
+                    "--headless" => options with { Headless = true },
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    _ => throw new InvalidOperationException(name),
+                };
+            }
+        }
+        if (options.ShowHelp) return new ParseResult(options, null);
+        if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
+        if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
+        return new ParseResult(options, null);
+    }
+
+    private static bool IsKnown(string name) => TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h";
+
+    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at";
+
+    private static bool TryLevel(string text, out int level) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
+
+    private static bool TrySeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds);
+
+    // Stores one option's value; returns why the value is refused, or null.
+    private static string WithValue(ref LaunchOptions options, string name, string value)
+    {
+        switch (name)
+        {
+            case "--profile":
+                if (string.IsNullOrWhiteSpace(value)) return "--profile needs a folder";
+                options = options with { ProfileDirectory = value };
+                return null;
+            case "--level-index":
+                if (!TryLevel(value, out int level)) return $"--level-index needs a whole number from 0, not \"{value}\"";
+                options = options with { LevelIndex = level };
+                return null;
+            case "--max-seconds":
+                if (!TrySeconds(value, out double max) || max <= 0) return $"--max-seconds needs a number of seconds above 0, not \"{value}\"";
+                options = options with { MaxSeconds = max };
+                return null;
+            case "--screenshot":
+                if (string.IsNullOrWhiteSpace(value)) return "--screenshot needs a file name";
+                options = options with { ScreenshotFile = value };
+                return null;
+            case "--at":
+                if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";
+                options = options with { ScreenshotAt = at };
+                return null;
+            default:
+                throw new InvalidOperationException(name);
+        }
+    }
+
+    private static ParseResult Fail(string error) => new(null, error);
+}

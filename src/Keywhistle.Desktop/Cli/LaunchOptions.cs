@@ -1,0 +1,19 @@
+namespace Keywhistle.Desktop.Cli;
+
+/// <summary>What the command line asked for. Built only by <see cref="CommandLine.Parse"/>.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>Folder of the stored settings; null means the user's configuration folder.</summary>
+    public string ProfileDirectory { get; init; }
+    /// <summary>Level to store as "Level" before starting in the hotel scene.</summary>
+    public int? LevelIndex { get; init; }
+    public bool Autoplay { get; init; }
+    public bool Idle { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Seconds of game clock after which the run stops.</summary>
+    public double? MaxSeconds { get; init; }
+    public string ScreenshotFile { get; init; }
+    /// <summary>Seconds of game clock at which the screenshot is taken.</summary>
+    public double? ScreenshotAt { get; init; }
+    public bool ShowHelp { get; init; }
+}

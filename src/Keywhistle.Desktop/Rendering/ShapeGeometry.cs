@@ -1,0 +1,51 @@
+using System.Numerics;
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Rendering;
+
+/// <summary>Which unit mesh draws a shape: the kind, and for capsules the height-to-diameter step.</summary>
+internal readonly record struct MeshKey(ShapeKind Kind, int CapsuleStep)
+{
+    public const float CapsuleStepSize = 0.1f;
+    public float CapsuleRatio => 1f + CapsuleStep * CapsuleStepSize;
+}
+
+/// <summary>How a <see cref="MeshShape"/> maps onto a unit mesh and a world matrix.</summary>
+internal static class ShapeGeometry
+{
+    private const int MaxCapsuleStep = 90;
+
+    public static MeshKey KeyOf(MeshShape shape)
+    {
+        if (shape.Shape != ShapeKind.Capsule) return new MeshKey(shape.Shape, 0);
+        float ratio = shape.Size.X > 1e-6f ? shape.Size.Y / shape.Size.X : 1f;
+        int step = (int)MathF.Round((ratio - 1f) / MeshKey.CapsuleStepSize);
+        return new MeshKey(ShapeKind.Capsule, Math.Clamp(step, 0, MaxCapsuleStep));
+    }
+
+    /// <summary>Scale of the unit mesh that gives the shape's size.</summary>
+    public static Vector3 MeshScale(MeshShape shape, MeshKey key) => shape.Shape switch
+    {
+        // A plane has no thickness; its Y size is ignored.
+        ShapeKind.Plane => new Vector3(shape.Size.X, 1f, shape.Size.Z),
+        ShapeKind.Capsule => new Vector3(shape.Size.X, shape.Size.Y / key.CapsuleRatio, shape.Size.Z),
+        _ => shape.Size,
+    };
+
+    /// <summary>The world matrix (row vectors) of the shape's unit mesh: size, then offset, then the transform.</summary>
+    public static Matrix4x4 WorldMatrix(MeshShape shape, MeshKey key) =>
+        Matrix4x4.CreateScale(MeshScale(shape, key)) * Matrix4x4.CreateTranslation(shape.Offset) * shape.Transform.LocalToWorld;
+
+    public static MeshData UnitMesh(MeshKey key) => key.Kind switch
+    {
+        ShapeKind.Box => ShapeMeshes.Box(),
+        ShapeKind.Cylinder => ShapeMeshes.Cylinder(),
+        ShapeKind.Sphere => ShapeMeshes.Sphere(),
+        ShapeKind.Capsule => ShapeMeshes.Capsule(key.CapsuleRatio),
+        ShapeKind.Plane => ShapeMeshes.Plane(),
+        ShapeKind.Cone => ShapeMeshes.Cone(),
+        _ => ShapeMeshes.Box(),
+    };
+
+    public static bool IsDrawn(MeshShape shape) => shape.Visible && !shape.IsDestroyed && shape.GameObject.ActiveInHierarchy;
+}

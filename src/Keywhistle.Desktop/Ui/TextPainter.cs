@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Keywhistle.Platform;
+using Raylib_cs;
+
+namespace Keywhistle.Desktop.Ui;
+
+/// <summary>
+/// Draws text labels: the face chosen by pixel size, lines laid out once and kept until the text, size or
+/// width changes, aligned in the rectangle, glyphs on whole pixels, with an optional dark outline.
+/// </summary>
+internal sealed class TextPainter
+{
+    public const float LineSpacing = 1.18f;
+    private static readonly Vector2[] OutlineDirections =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
+    private sealed class Layout
+    {
+        public string Text;
+        public float Size, Width;
+        public bool Wrap;
+        public FontFace Face;
+        public readonly List<TextLine> Lines = new();
+    }
+
+    private readonly FontSet _fonts;
+    private readonly ConditionalWeakTable<TextLabel, Layout> _layouts = new();
+
+    public TextPainter(FontSet fonts) => _fonts = fonts;
+
+    public void Draw(TextLabel label, Rectangle rect, float scale, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        float size = label.FontSize * scale;
+        if (size < 1f) return;
+        var layout = LayoutOf(label, size, rect.Width);
+        var colour = label.Colour;
+        if (label.Outline)
+        {
+            float offset = Math.Max(1f, MathF.Round(size / 18f));
+            var dark = new Color(0, 0, 0, (int)(Math.Clamp(colour.A * alpha, 0f, 1f) * 220));
+            foreach (var direction in OutlineDirections)
+                DrawLines(label.Text, layout, label.Align, rect, direction * offset, dark);
+        }
+        DrawLines(label.Text, layout, label.Align, rect, Vector2.Zero, Rendering.Colours.ToRaylib(colour, alpha));
+    }
+
+    /// <summary>Draws a line of text with its top-left corner at the point; returns its width.</summary>
+    public float DrawPlain(string text, Vector2 topLeft, float size, Color colour)
+    {
+        var face = _fonts.For(size);
+        DrawRun(face, text, 0, text.Length, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, colour);
+        return TextWrap.Measure(text, 0, text.Length, size, face);
+    }
+
+    public float Measure(string text, float size) => TextWrap.Measure(text, 0, text.Length, size, _fonts.For(size));
+
+    private Layout LayoutOf(TextLabel label, float size, float width)
+    {
+        var layout = _layouts.GetOrCreateValue(label);
+        var face = _fonts.For(size);
+        if (!string.Equals(layout.Text, label.Text, StringComparison.Ordinal) || layout.Size != size || layout.Width != width
+            || layout.Wrap != label.Wrap || layout.Face != face)
+        {
+            layout.Text = label.Text;
+            layout.Size = size;
+            layout.Width = width;
+            layout.Wrap = label.Wrap;
+            layout.Face = face;
+            TextWrap.Layout(label.Text, size, width, label.Wrap, face, layout.Lines);
+        }
+        return layout;
+    }
+
+    private static void DrawLines(string text, Layout layout, TextAlign align, Rectangle rect, Vector2 shift, Color colour)
+    {
+        float lineHeight = layout.Size * LineSpacing;
+        float blockHeight = layout.Lines.Count * lineHeight - (lineHeight - layout.Size);
+        float top = Vertical(align) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) / 2,
+            _ => rect.Y + rect.Height - blockHeight,
+        };
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            float left = Horizontal(align) switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - line.Width) / 2,
+                _ => rect.X + rect.Width - line.Width,
+            };
+            var origin = new Vector2(MathF.Round(left + shift.X), MathF.Round(top + i * lineHeight + shift.Y));
+            DrawRun(layout.Face, text, line.Start, line.Start + line.Length, origin, layout.Size, colour);
+        }
+    }
+
+    private static void DrawRun(FontFace face, string text, int start, int end, Vector2 origin, float size, Color colour)
+    {
+        float x = origin.X;
+        for (int i = start; i < end; i++)
+        {
+            char c = text[i];
+            if (char.IsLowSurrogate(c)) continue;
+            int codepoint = char.IsHighSurrogate(c) && i + 1 < end ? char.ConvertToUtf32(c, text[i + 1]) : c;
+            if (codepoint != ' ' && codepoint != '\r')
+                Raylib.DrawTextCodepoint(face.Font, codepoint, new Vector2(MathF.Round(x), origin.Y), size, colour);
+            x += face.Advance(codepoint) * size;
+        }
+    }
+
+    // 0 top, 1 middle, 2 bottom; 0 left, 1 centre, 2 right.
+    private static int Vertical(TextAlign align) => (int)align / 3;
+    private static int Horizontal(TextAlign align) => (int)align % 3;
+}

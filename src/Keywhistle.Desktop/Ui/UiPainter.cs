@@ -1,0 +1,113 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using Raylib_cs;
+using static Keywhistle.Desktop.Rendering.Colours;
+using Image = Keywhistle.Platform.Image;
+
+namespace Keywhistle.Desktop.Ui;
+
+/// <summary>
+/// Paints the engine's UI over the 3D picture: enabled canvases in sort order, each tree in pre-order (a node,
+/// then its children), inactive subtrees skipped, UI units scaled to window pixels. A canvas below another
+/// canvas is painted in its own turn, not with its parent. On each node: image or raw image, text, stick; a
+/// button tints its own image, and dims itself and everything on it when it cannot be clicked; its key hint
+/// is drawn last, over its children.
+/// </summary>
+internal sealed class UiPainter : IDisposable
+{
+    private const float HintFontSize = 15f;
+    private static readonly Color HintBackground = new(0, 0, 0, 150);
+
+    private readonly TextPainter _text;
+    private readonly RawImageTextures _rawImages = new();
+    private UiSystem _ui;
+    private float _scale;
+    private Button _hovered, _pressed;
+
+    public UiPainter(FontSet fonts) => _text = new TextPainter(fonts);
+
+    public int NodesDrawn { get; private set; }
+
+    public void Draw(Engine engine)
+    {
+        _ui = engine.Ui;
+        _scale = _ui.Scale;
+        _hovered = engine.Input.HoveredButton;
+        _pressed = engine.Input.PressedButton;
+        NodesDrawn = 0;
+        var canvasRect = _ui.CanvasRect;
+        var canvases = _ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.Enabled && !canvas.IsDestroyed && canvas.GameObject.ActiveInHierarchy)
+                DrawNode(canvas.GameObject, canvasRect, 1f, isCanvas: true);
+        }
+        if (engine.Clock.FrameCount % 120 == 0) _rawImages.ForgetDestroyed();
+    }
+
+    private void DrawNode(SceneObject obj, UiRect parentRect, float alpha, bool isCanvas)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var rt = obj.GetComponent<RectTransform>();
+        var rect = rt == null || isCanvas ? parentRect : rt.Layout(parentRect);
+        var pixels = ToPixels(rect);
+        NodesDrawn++;
+
+        var button = obj.GetComponent<Button>();
+        var state = button == null ? ButtonState.Normal : ButtonLook.StateOf(button, _hovered, _pressed);
+        if (state == ButtonState.Disabled) alpha *= ButtonLook.DisabledAlpha;
+
+        var image = obj.GetComponent<Image>();
+        if (image != null && image.Enabled)
+            ImagePainter.Draw(image, pixels, ToRaylib(ButtonLook.Tint(image.Colour, state), alpha * image.FadeAlpha), _scale);
+        var raw = obj.GetComponent<RawImage>();
+        if (raw != null && raw.Enabled) DrawRaw(raw, pixels, alpha);
+        var label = obj.GetComponent<TextLabel>();
+        if (label != null && label.Enabled) _text.Draw(label, pixels, _scale, alpha * label.FadeAlpha);
+        var stick = obj.GetComponent<VirtualJoystick>();
+        if (stick != null) DrawStick(stick, rect, image == null, alpha);
+
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.GetComponent<Canvas>() == null) DrawNode(child, rect, alpha, isCanvas: false);
+        }
+        if (button != null && !string.IsNullOrEmpty(button.KeyHint)) DrawKeyHint(button.KeyHint, pixels, alpha);
+    }
+
+    private Rectangle ToPixels(UiRect r) => new(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
+
+    private void DrawRaw(RawImage raw, Rectangle pixels, float alpha)
+    {
+        if (_rawImages.TextureOf(raw) is not Texture2D texture) return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, pixels, Vector2.Zero, 0, ToRaylib(raw.Colour, alpha * raw.FadeAlpha));
+    }
+
+    private void DrawStick(VirtualJoystick stick, UiRect rect, bool drawBase, float alpha)
+    {
+        float radius = _ui.JoystickRadius(stick) * _scale;
+        var centre = rect.Center * _scale;
+        var white = ToRaylib(Colour.White, alpha);
+        if (drawBase) Sprites.Draw("joystick-base", Square(centre, radius), white);
+        Sprites.Draw("joystick-knob", Square(centre + stick.KnobOffset * _scale, radius * 0.42f), white);
+    }
+
+    private static Rectangle Square(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, radius * 2, radius * 2);
+
+    // A small dark badge with the key's name in the button's top-right corner.
+    private void DrawKeyHint(string hint, Rectangle button, float alpha)
+    {
+        float size = HintFontSize * _scale;
+        float pad = 5 * _scale;
+        float width = _text.Measure(hint, size) + pad * 2;
+        float height = size + pad * 1.2f;
+        var badge = new Rectangle(button.X + button.Width - width - pad, button.Y + pad, width, height);
+        ImagePainter.Rounded(badge, height / 2, new Color(HintBackground.R, HintBackground.G, HintBackground.B, (byte)(HintBackground.A * alpha)));
+        _text.DrawPlain(hint, new Vector2(badge.X + pad, badge.Y + pad * 0.5f), size, ToRaylib(Colour.White, alpha));
+    }
+
+    public void Dispose() => _rawImages.Dispose();
+}

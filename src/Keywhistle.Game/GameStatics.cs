@@ -1,0 +1,12 @@
+/// <summary>Resets the game's process-wide state (tests, and a fresh campaign in one process).</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        Utiltiy.LevelState.Reset();
+        LevelManager.instance = null;
+        Utiltiy.GameManagerMaster.instance = null;
+        PlayerCollection.Reset();
+        StoryCalls.Heard = null;
+    }
+}

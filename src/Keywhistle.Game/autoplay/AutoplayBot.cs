@@ -1,0 +1,161 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using Utiltiy;
+
+/// <summary>
+/// Plays like a person: presses the buttons that appear (after a short look), otherwise walks toward the point
+/// the controlled character's arrow shows, steering with the joystick axes along a navigation path.
+/// Every action goes through the input snapshot the engine reads, never through game methods.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Buttons the bot presses when they are shown, most urgent first.</summary>
+    public static readonly string[] ButtonsToPress =
+    {
+        "Start OK", "Next", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
+    };
+
+    private const float ReactionSeconds = 0.35f;
+    private const float ArriveDistance = 0.35f;
+    private const float ReplanSeconds = 0.5f;
+
+    private readonly Engine _engine;
+    private readonly InputSnapshot _input = new();
+    private readonly List<Vector3> _path = new();
+    private readonly AutoplayHints _hints;
+    private Button _seen;
+    private float _seenFor;
+    private Vector2 _releaseAt;
+    private bool _releaseNext;
+    private float _sinceReplan = ReplanSeconds;
+    private Vector3 _pathGoal = new(float.NaN);
+
+    public bool PressesNext { get; set; } = true;
+    /// <summary>Only confirms the start popup, then does nothing (a player who never plays).</summary>
+    public bool IdleAfterStart { get; set; }
+    private bool _started;
+    public Vector3? CurrentGoal { get; private set; }
+    public string LastAction { get; private set; } = "";
+
+    public AutoplayBot(Engine engine, AutoplayHints hints = null)
+    {
+        _engine = engine;
+        _hints = hints ?? new AutoplayHints();
+    }
+
+    /// <summary>The input for the coming frame of the given length.</summary>
+    public InputSnapshot NextInput(float dt)
+    {
+        _input.EndFrame();
+        _input.WindowSize = new Vector2(Screen.Width, Screen.Height);
+        _input.MoveAxes = Vector2.Zero;
+
+        if (_releaseNext)
+        {
+            _input.PointerPosition = _releaseAt;
+            _input.PointerHeld = false;
+            _input.PointerReleased = true;
+            _releaseNext = false;
+            return _input;
+        }
+
+        if (IdleAfterStart && _started) return _input;
+        var button = VisibleButton();
+        if (button != null)
+        {
+            if (button != _seen) { _seen = button; _seenFor = 0; }
+            _seenFor += dt;
+            if (_seenFor >= ReactionSeconds) Press(button);
+            return _input;
+        }
+        _seen = null;
+
+        Steer(dt);
+        return _input;
+    }
+
+    private Button VisibleButton()
+    {
+        foreach (var name in ButtonsToPress)
+        {
+            if (name == "Next" && !PressesNext) continue;
+            foreach (var b in _engine.Ui.Buttons)
+                if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
+                    return b;
+        }
+        return null;
+    }
+
+    private void Press(Button button)
+    {
+        var centre = _engine.Ui.UiToScreen(_engine.Ui.RectOf(button.GameObject).Center);
+        _input.PointerPosition = centre;
+        _input.PointerHeld = true;
+        _input.PointerPressed = true;
+        _releaseAt = centre;
+        _releaseNext = true;
+        _seen = null;
+        if (button.GameObject.Name == "Start OK") _started = true;
+        LastAction = "pressed " + button.GameObject.Name;
+    }
+
+    private void Steer(float dt)
+    {
+        var level = LevelManager.instance;
+        var player = level?.m_Player;
+        CurrentGoal = null;
+        if (player == null || level.m_Joystick == null || !level.m_Joystick.ActiveInHierarchy) { LastAction = "waiting"; return; }
+        var goal = Goal(player);
+        if (goal == null) { LastAction = "no target"; return; }
+        CurrentGoal = goal;
+
+        var from = player.Transform.Position;
+        var flat = new Vector3(goal.Value.X - from.X, 0, goal.Value.Z - from.Z);
+        if (flat.Length() < ArriveDistance) { LastAction = "at target"; return; }
+
+        _sinceReplan += dt;
+        if (_sinceReplan >= ReplanSeconds || Vector3.Distance(_pathGoal, goal.Value) > 0.3f)
+        {
+            _path.Clear();
+            _engine.Navigation.FindPath(from, goal.Value, _path);
+            _pathGoal = goal.Value;
+            _sinceReplan = 0;
+        }
+        var waypoint = NextWaypoint(from, goal.Value);
+        var direction = new Vector3(waypoint.X - from.X, 0, waypoint.Z - from.Z);
+        var forward = player.Transform.Forward;
+        float angle = MathX.DeltaAngle(MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg, MathF.Atan2(direction.X, direction.Z) * MathX.Rad2Deg);
+        float x = Math.Clamp(angle / 35f, -1f, 1f);
+        float y = MathF.Abs(angle) < 50 ? 1f : 0.15f;
+        if (flat.Length() < 1.2f) y = Math.Min(y, 0.6f);
+        _input.MoveAxes = new Vector2(x, y);
+        LastAction = "walking";
+    }
+
+    private Vector3 NextWaypoint(Vector3 from, Vector3 goal)
+    {
+        while (_path.Count > 1 && Vector3.Distance(new Vector3(_path[0].X, from.Y, _path[0].Z), from) < 0.5f) _path.RemoveAt(0);
+        return _path.Count > 0 ? _path[0] : goal;
+    }
+
+    /// <summary>Where to go: the arrow's target when the arrow is shown, else the mission's hint.</summary>
+    private Vector3? Goal(SceneObject player)
+    {
+        var arrow = player.Transform.Find("Arrow");
+        var pointer = arrow?.GameObject.GetComponent<Pointer>();
+        if (arrow != null && arrow.GameObject.ActiveInHierarchy && pointer?.point != null && pointer.point.GameObject.ActiveInHierarchy)
+            return pointer.point.Position;
+        return _hints.GoalFor(LevelState.CurrentLevel);
+    }
+
+    /// <summary>What the bot knows, for a failure message.</summary>
+    public string Describe()
+    {
+        var level = LevelManager.instance;
+        var player = level?.m_Player;
+        string instruction = GameManagerMaster.instance?.m_InstructionText?.Text ?? "(none)";
+        string target = CurrentGoal is { } g ? $"({g.X:0.0}, {g.Z:0.0})" : "(none)";
+        string at = player != null ? $"({player.Transform.Position.X:0.0}, {player.Transform.Position.Z:0.0})" : "(no player)";
+        return $"instruction \"{instruction}\", arrow target {target}, bot at {at}, last action {LastAction}";
+    }
+}

@@ -1,0 +1,73 @@
+using Keywhistle.Platform;
+
+/// <summary>
+/// The layout every door face relies on: the two faces are siblings under one parent, the inside face first
+/// (child 0) and the outside face named "Outside"; the leaf's animator and solid box collider sit on the face
+/// or above it. Each lookup returns null when the scene lacks the part, and the faces skip the step then.
+/// </summary>
+public static class DoorLayout
+{
+    public const string OutsideName = "Outside";
+
+    public static Animator FindAnimator(SceneObject face) => face.GetComponentInParent<Animator>();
+
+    /// <summary>
+    /// The first solid box collider on the face or above it. The face's own box collider is its trigger
+    /// volume, so stopping at the first box collider of any kind would never reach the leaf's.
+    /// </summary>
+    public static BoxCollider FindLeafCollider(SceneObject face)
+    {
+        var found = new List<BoxCollider>(2);
+        for (var t = face.Transform; t != null; t = t.Parent)
+        {
+            found.Clear();
+            t.GameObject.GetComponents(found);
+            foreach (var box in found)
+                if (!box.IsTrigger) return box;
+        }
+        return null;
+    }
+
+    /// <summary>Child 0 of the face's parent: the inside face.</summary>
+    public static Transform InsideFace(SceneObject face)
+    {
+        var parent = face.Transform.Parent;
+        return parent != null && parent.ChildCount > 0 ? parent.GetChild(0) : null;
+    }
+
+    /// <summary>The sibling named "Outside": the outside face.</summary>
+    public static SceneObject OutsideFace(SceneObject face) => face.Transform.Parent?.Find(OutsideName)?.GameObject;
+
+    /// <summary>Lets characters through while the door is open: a solid leaf collider is switched off.</summary>
+    public static void OpenPassage(BoxCollider leaf)
+    {
+        if (leaf != null && !leaf.IsTrigger) leaf.Enabled = false;
+    }
+
+    public static void SetColliderEnabled(BoxCollider collider, bool enabled)
+    {
+        if (collider != null) collider.Enabled = enabled;
+    }
+
+    /// <summary>
+    /// One step of the passing character toward the inside face, at most twice this frame's time in metres,
+    /// so it clears the doorway before the door shuts.
+    /// </summary>
+    public static void NudgeToward(SceneObject player, Transform target)
+    {
+        if (player == null || target == null) return;
+        var at = player.Transform;
+        at.Position = MathX.MoveTowards(at.Position, target.Position, 2f * GameTime.DeltaTime);
+    }
+
+    public static string ParentName(SceneObject face) => face.Transform.Parent?.GameObject.Name;
+
+    /// <summary>Enables the room check on the object and starts its countdown.</summary>
+    public static void StartRoomCountDown(SceneObject checkVolume)
+    {
+        var check = checkVolume?.GetComponent<DoubleCheck>();
+        if (check == null) return;
+        check.Enabled = true;
+        check.StartCountDown();
+    }
+}

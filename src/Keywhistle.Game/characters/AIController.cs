@@ -1,0 +1,271 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using Utiltiy;
+
+/// <summary>
+/// The job executor of a computer-driven staff member: spots marked AI arm a job and call <see cref="Execute"/>
+/// at once. Unlike the player's controller it never hides the joystick, and an animation-only job keeps its
+/// priority over later pick-ups until <see cref="Cooking"/> clears it.
+/// </summary>
+public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobExecute
+{
+    public SceneObject[] m_InHandItems = Array.Empty<SceneObject>();
+    private SceneObject m_Item;
+    private Vector3 m_Position;
+    private Quaternion m_Rotation;
+    private Animator m_Animator;
+    private Quaternion handRotation;
+    private SceneObject m_Noddles;
+    private SceneObject m_NextState;
+    private SceneObject m_PreviousState;
+    private AnimatorStateInfo m_AnimatorState;
+    private Quaternion PlayerRotation;
+    private SceneObject stateParticles;
+    private int m_Animation;
+    private bool placeItem;
+    private bool pickingUp;
+    private bool makingItem;
+    private bool throwParticles;
+    private bool itemStateChange;
+    private float normalizeTime;
+    private bool carry;
+    private int carryAnims;
+    private bool otherAnim = true;
+    private bool playAnimations;
+    private bool secondRound;
+
+    protected override void OnCreate() => m_Animator = GetComponent<Animator>();
+
+    public void ItemToPickUp(SceneObject item, int Animation, SceneObject stateParticles)
+    {
+        placeItem = false;
+        m_Animation = Animation;
+        m_Item = item;
+        if (stateParticles != null) this.stateParticles = stateParticles;
+    }
+
+    public void PlayerPosition(Vector3 position) => m_Position = position;
+
+    public void PlaceItem(SceneObject item, Vector3 position, int Animation, Quaternion rotation, SceneObject stateParticles)
+    {
+        placeItem = true;
+        m_Item = item;
+        m_Animation = Animation;
+        m_Position = position;
+        m_Rotation = rotation;
+        if (stateParticles != null) this.stateParticles = stateParticles;
+    }
+
+    public void ThrowParticles(SceneObject parent, Vector3 position, int Animation, SceneObject stateParticles)
+    {
+        throwParticles = true;
+        m_Item = parent;
+        m_Position = position;
+        m_Animation = Animation;
+        if (stateParticles != null) this.stateParticles = stateParticles;
+    }
+
+    public void NeedCarry(bool carry, bool other, int carryAnim)
+    {
+        otherAnim = other;
+        this.carry = carry;
+        carryAnims = carryAnim;
+    }
+
+    public void ItemStateChange(SceneObject item, int Animation, SceneObject stateParticles)
+    {
+        itemStateChange = true;
+        placeItem = false;
+        m_Item = item;
+        m_Animation = Animation;
+        if (stateParticles != null) this.stateParticles = stateParticles;
+    }
+
+    public void PlayAnimation()
+    {
+        placeItem = false;
+        playAnimations = true;
+    }
+
+    public void NextState(SceneObject nxtState, SceneObject preState)
+    {
+        m_NextState = nxtState;
+        m_PreviousState = preState;
+    }
+
+    /// <summary>Runs the armed job at once, in the same priority as the player's pick-up button.</summary>
+    public void Execute()
+    {
+        stateParticles?.SetActive(false);
+        if (placeItem)
+        {
+            normalizeTime = 0.8f;
+            PlayerCollection.ItemCollected.Add(m_Item);
+            JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
+            FacePlaceLevelled();
+            PutDown();
+            if (LevelState.CurrentLevel == 2)
+            {
+                DebugLog.Log("Trigger Success");
+                StoryCalls.Generic2Trigger();
+            }
+        }
+        else if (throwParticles) SprayBranch(withArrow: true);
+        else if (itemStateChange) StateBranch(withArrow: true);
+        else if (playAnimations)
+        {
+            DebugLog.Log("Played Animations");
+            PlayOtherAnimations();
+        }
+        else if (m_Item != null) PickUpBranch(lookAtItem: false);
+    }
+
+    /// <summary>A second way to run the armed job; no caller in the game, the scene may bind it.</summary>
+    public void PickUpItem()
+    {
+        stateParticles?.SetActive(false);
+        if (placeItem)
+        {
+            DebugLog.Log("Place Item!");
+            normalizeTime = 0.8f;
+            PlayerCollection.ItemCollected.Add(m_Item);
+            if (m_NextState != null)
+            {
+                m_NextState.SetActive(true);
+                m_PreviousState?.SetActive(false);
+                if (m_PreviousState != null) Transform.LookAt(m_PreviousState.Transform.Position);
+            }
+            Transform.LookAt(m_Position);
+            if (carry)
+            {
+                UnCarry();
+                return;
+            }
+            PutDown();
+            if (LevelState.CurrentLevel == 2) StoryCalls.Generic2Trigger();
+        }
+        else if (throwParticles) SprayBranch(withArrow: false);
+        else if (itemStateChange) StateBranch(withArrow: false);
+        else if (playAnimations)
+        {
+            DebugLog.Log("Played Animations");
+            PlayOtherAnimations();
+        }
+        else if (m_Item != null) PickUpBranch(lookAtItem: true);
+    }
+
+    /// <summary>Faces the place of the spot that armed the job (its first child), heading only.</summary>
+    private void FacePlaceLevelled()
+    {
+        // A spot without a next state names no previous state; its place is then the job's own position.
+        var place = m_PreviousState != null && m_PreviousState.Transform.ChildCount > 0
+            ? m_PreviousState.Transform.GetChild(0).Position
+            : m_Position;
+        Transform.LookAt(place);
+        Transform.EulerAngles = new Vector3(0, Transform.EulerAngles.Y, 0);
+    }
+
+    /// <summary>A carried item goes through <see cref="UnCarry"/>; otherwise the gesture and the item lands at once.</summary>
+    private void PutDown()
+    {
+        if (carry)
+        {
+            UnCarry();
+            return;
+        }
+        JobSteps.SetWorkTrigger(m_Animator, m_Animation);
+        JobSteps.HandToWorld(m_InHandItems, m_Item, m_Position, m_Rotation);
+    }
+
+    private void SprayBranch(bool withArrow)
+    {
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
+        normalizeTime = 0.8f;
+        if (m_Animation == 1) m_Animator.SetBool("craft", true);
+        var spray = m_InHandItems[3].Transform.GetChild(0);
+        spray.LookAt(m_Position);
+        spray.GameObject.SetActive(true);
+        if (LevelState.CurrentLevel is 5 or 10) StartRoutine(PutOutFire());
+    }
+
+    private void StateBranch(bool withArrow)
+    {
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
+        if (m_Animation == 1) m_Animator.SetBool("craft", true);
+        StartRoutine(ItemStateChangeWait());
+    }
+
+    private void PickUpBranch(bool lookAtItem)
+    {
+        if (lookAtItem) Transform.LookAt(m_Item.Transform.Position);
+        normalizeTime = 0.4f;
+        if (otherAnim) JobSteps.SetWorkTrigger(m_Animator, m_Animation);
+        if (lookAtItem) DebugLog.Log("AI Item Picked!");
+        PlayerCollection.ItemCollected.Add(m_Item);
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
+        pickingUp = true;
+    }
+
+    /// <summary>Advances the chain; in mission 5 the gesture starts the cooking.</summary>
+    public void PlayOtherAnimations()
+    {
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
+        if (LevelState.CurrentLevel != 5) return;
+        m_Animator.SetBool("craft", true);
+        if (m_Item == null) return;
+        m_Item.Transform.GetChild(0).GameObject.SetActive(true);
+        StartRoutine(Cooking());
+    }
+
+    public void UnCarry()
+    {
+        if (otherAnim)
+        {
+            StartRoutine(UnCarryWait());
+            return;
+        }
+        carry = false;
+        m_Animator.SetBool("carry", false);
+        m_Animator.SetLayerWeight(1, 0);
+        m_Animator.SetLayerWeight(2, 0);
+    }
+
+    public void Carry() => StartRoutine(CarryWait());
+
+    public void UseShovel() => m_Animator.Play("Dig");
+
+    protected override void OnFixedStep()
+    {
+        if (!pickingUp) return;
+        m_AnimatorState = m_Animator.GetCurrentAnimatorStateInfo(0);
+        if (m_AnimatorState.NormalizedTime < normalizeTime) return;
+        JobSteps.WorldToHand(m_InHandItems, m_Item);
+        if (carry) StartRoutine(CarryWait());
+        pickingUp = false;
+        PickUpTail();
+    }
+
+    private void PickUpTail()
+    {
+        int mission = LevelState.CurrentLevel;
+        if (mission == 2)
+        {
+            DebugLog.Log("Agent Destination Changed!");
+            GetComponent<HumanAIMovement>().destination = LevelManager.instance.m_l2Specifics.Transform.GetChild(10);
+        }
+        else if (mission is 9 or 10) StoryCalls.GenericTrigger();
+    }
+
+    /// <summary>After <see cref="UnCarryWait"/> put a carried item down; first matching row only.</summary>
+    private void PutDownTail()
+    {
+        int mission = LevelState.CurrentLevel;
+        if (mission == 1 && ItemMatches(0)) StoryCalls.GenericTrigger();
+        else if (mission == 1 && ItemMatches(1)) StoryCalls.Generic2Trigger();
+        else if (mission == 4 && ItemMatches(0)) StoryCalls.GenericTrigger();
+        else if (mission is 3 or 8 or 9) LevelManager.instance.Success();
+        else if (mission == 6) StoryCalls.Generic2Trigger();
+    }
+
+    private bool ItemMatches(int entry) => JobSteps.Matches(m_InHandItems, m_Item, entry);
+}

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using Utiltiy;
+
+/// <summary>
+/// The level scene: the hotel, its cast and HUD, the level and game managers, the follow camera, and every
+/// mission's position marker and specifics object. Built in steps so the loading screen can show progress.
+/// </summary>
+public static class HotelScene
+{
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var ctx = new HotelContext
+        {
+            Scene = scene,
+            Root = new SceneObject("Hotel"),
+            Mission = GameManagerMaster.MissionFor(StoredSettings.GetInt(GameManagerMaster.levelKey)),
+        };
+        HotelShell.Build(ctx.Root);
+        yield return 0.1f;
+
+        ctx.Lobby = LobbyArea.Build(ctx.Root);
+        ctx.Office = OfficeArea.Build(ctx.Root);
+        ctx.GuestRoom = GuestRoomArea.Build(ctx.Root);
+        yield return 0.2f;
+        ctx.Kitchen = KitchenArea.Build(ctx.Root);
+        ctx.Restaurant = RestaurantArea.Build(ctx.Root);
+        ctx.Storage = StorageArea.Build(ctx.Root);
+        ctx.Parking = GroundsArea.BuildParking(ctx.Root);
+        ctx.Lawn = GroundsArea.BuildLawn(ctx.Root);
+        ctx.ServicePath = GroundsArea.BuildServicePath(ctx.Root);
+        yield return 0.35f;
+
+        ctx.Hud = HotelHud.Build(null);
+        BuildCamera(ctx);
+        BuildManagers(ctx);
+        yield return 0.45f;
+
+        ctx.Cast = HotelCastBuilder.Build(ctx);
+        yield return 0.65f;
+
+        WireManagers(ctx);
+        HotelMissions.Build(ctx);
+        yield return 0.85f;
+
+        Engine.Current.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));
+        yield return 1f;
+    }
+
+    private static void BuildCamera(HotelContext ctx)
+    {
+        var cam = new SceneObject("Player Camera") { Tag = "MainCamera" };
+        cam.Transform.Position = new Vector3(0, 6, -14);
+        var camera = cam.AddComponent<Camera>();
+        camera.FieldOfView = 60;
+        camera.Far = 150;
+        var follow = cam.AddComponent<VehicleCamera>();
+        follow.lineOfSightMask = Layers.CameraBlockers;
+        follow.distance = 6.5f;
+        follow.height = 1.6f;
+        follow.Angle = 32;
+        var orbit = cam.AddComponent<RotateAroundObject>();
+        orbit.Enabled = false;
+        orbit.axis = Vector3.UnitY;
+        orbit.angle = 0.4f;
+        cam.AddComponent<CameraBrain>().Enabled = false;
+        // The office seen from its door: where the camera sits while the manager is seated at the desk.
+        var officeView = Props.Marker(ctx.Root, "Office view", new Vector3(-12.2f, 3.6f, -6.6f));
+        officeView.Transform.LookAt(HotelLayout.OfficeDesk + new Vector3(0, 0.6f, 0.2f));
+        follow.cameraSwitchView = new[] { officeView.Transform };
+        ctx.CameraObject = cam;
+    }
+
+    private static void BuildManagers(HotelContext ctx)
+    {
+        ctx.LevelManagerObject = new SceneObject("Level Manager");
+        ctx.LevelManager = ctx.LevelManagerObject.AddComponent<LevelManager>();
+        ctx.LevelManagerObject.AddComponent<AudioSource>();
+        ctx.LevelManagerObject.AddComponent<CutSceneManager>();
+
+        ctx.GameManagerObject = new SceneObject("Game Manager");
+        ctx.GameManagerObject.AddComponent<AudioSource>().Volume = 1f;
+        ctx.GameManager = ctx.GameManagerObject.AddComponent<GameManagerMaster>();
+        ctx.GameManagerObject.AddComponent<PlayerSwitching>();
+        ctx.GameManagerObject.AddComponent<CLProgress>();
+        ctx.GameManagerObject.AddComponent<watchvideo>();
+    }
+
+    private static void WireManagers(HotelContext ctx)
+    {
+        var hud = ctx.Hud;
+        var cast = ctx.Cast;
+        var level = ctx.LevelManager;
+        var game = ctx.GameManager;
+
+        level.m_GameManager = ctx.GameManagerObject;
+        level.m_Player = cast.Manager;
+        level.m_Joystick = hud.Joystick;
+        level.m_useShovel = hud.UseShovelButton.GameObject;
+        level.m_PlayerCamera = ctx.CameraObject;
+        level.SuccessAudio = GameSounds.Success;
+        level.SuccessParticles = () => Effects.SuccessBurst(null);
+        level.m_SecondaryHud = hud.SecondaryHud;
+        level.m_TimerPanel = hud.TimerPanel;
+        level.m_FillingPanel = hud.FillingPanel;
+        level.m_RunButton = hud.RunButton.GameObject;
+        level.m_StartText = hud.StartText;
+        level.m_TimeText = hud.TimeText;
+        level.m_InsText = hud.InstructionText;
+
+        var story = level.lbehaviours;
+        story.m_Manager = cast.Manager;
+        story.m_Receiptionist = cast.Receptionist;
+        story.m_MaleStaff = cast.MaleStaff;
+        story.m_RoomService = cast.RoomService;
+        story.m_Security = cast.Security;
+        story.m_GroceryMan = cast.GroceryMan;
+        story.m_Waitress = cast.Waitress;
+        story.m_Chef = cast.Chef;
+        story.m_Father = cast.Father;
+        story.m_Mother = cast.Mother;
+        story.m_Daughter = cast.Daughter;
+        story.m_Son = cast.Son;
+        story.m_Office = ctx.Office;
+        story.m_TalkPanel = hud.TalkPanel;
+        story.m_TalkButton = hud.TalkButton.GameObject;
+        story.blackScreen = hud.BlackScreen;
+        story.CutSceneInvisibles.Add(new StatePreserver { item = hud.Joystick });
+        story.CutSceneInvisibles.Add(new StatePreserver { item = hud.SecondaryHud });
+        story.CutSceneInvisibles.Add(new StatePreserver { item = hud.InstructionBar });
+        story.CutSceneInvisibles.Add(new StatePreserver { item = hud.TimerPanel });
+
+        game.success = hud.Success;
+        game.failSkip = hud.FailSkip;
+        game.failed = hud.Failed;
+        game.pause = hud.Pause;
+        game.start = hud.Start;
+        game.rateus = hud.RateUs;
+        game.report = hud.Report;
+        game.ohno = GameSounds.Fail;
+        game.Click = GameSounds.Click;
+        game.FailAudio = GameSounds.Fail;
+        game.m_LevelManager = level;
+        game.m_InsPanel = hud.InsPanel;
+        game.m_UpButton = hud.UpButton;
+        game.m_StartInfoText = hud.StartInfoText;
+        game.m_InstructionText = hud.InstructionText;
+
+        var switching = ctx.GameManagerObject.GetComponent<PlayerSwitching>();
+        switching.joystick = hud.Stick;
+        switching.cam = ctx.CameraObject;
+        switching.levelManager = level;
+        switching.Players = cast.Players;
+        switching.camSettings = new[] { new PlayerSwitching.PersonSpecCamSettings { height = 1.6f, distance = 6.5f, angle = 32 } };
+        switching.PickUpButton = hud.PickUpButton.GameObject;
+
+        var video = ctx.GameManagerObject.GetComponent<watchvideo>();
+        hud.StartOk.AddListener(game.startok);
+        hud.PauseButton.AddListener(game.PauseMenu);
+        hud.ResumeButton.AddListener(game.Resume);
+        hud.PauseRestart.AddListener(game.Restart);
+        hud.PauseHome.AddListener(game.Home);
+        hud.NextButton.AddListener(game.Next);
+        hud.SuccessRestart.AddListener(game.Restart);
+        hud.SuccessHome.AddListener(game.Home);
+        hud.RetryButton.AddListener(video.watchVideo);
+        hud.FailedHome.AddListener(game.Home);
+        hud.SkipButton.AddListener(video.ifVideoWatched);
+        hud.SkipButton.AddListener(game.Restart);
+        hud.SkipNoButton.AddListener(game.SkipNoButton);
+        hud.RateButton.AddListener(game.Rateus);
+        hud.LaterButton.AddListener(game.later);
+        hud.ReportClose.AddListener(game.CloseReport);
+        hud.TalkButton.AddListener(game.Talk);
+        hud.UpButton.GetComponent<Button>().AddListener(game.ShowInstructnions);
+        hud.InsCloseButton.AddListener(game.HideInstructions);
+        hud.RunButton.AddListener(switching.Run);
+        hud.PickUpButton.AddListener(switching.PickUp);
+        hud.UseShovelButton.AddListener(switching.UseShovel);
+
+        var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
+        cutScenes.cam = ctx.CameraObject;
+        cutScenes.m_TalkPanel = hud.TalkPanel;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static HotelLayout;
+using Call = StoryVolume.CallType;
+using Method = StoryVolume.MethodCall;
+
+/// <summary>
+/// Mission 3 — guests at reception: go behind the desk, apologise for the wait, take their room keys from the key
+/// board and lead the family to room 101, where the keys go on the table.
+/// </summary>
+public static class Mission03
+{
+    private static readonly Vector3 DeskPose = new(1.9f, 0, 2.4f);
+
+    public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
+    {
+        var start = new Vector3(5.5f, 0, -6f);
+        var marker = Spots.Marker(parent, "Mission 3 start", start);
+        Spots.Marker(marker, "child 0: manager by the entrance", start, -30);
+
+        var s = new SceneObject("Mission 3", parent, active: false);
+        for (int i = 0; i < 5; i++) Spots.Slot(s, $"child {i}: unused");
+
+        // child 5: arrow target — behind the reception desk; the manager takes his place there
+        var desk = Spots.Volume<TransistionIntoState>(s, "child 5: behind the reception desk", DeskPose, new Vector3(1.4f, 2, 1.4f),
+            Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, pose: DeskPose, poseYaw: 180);
+        var showApology = desk.GameObject.AddComponent<Trigger>();
+
+        // child 6: apologise to the father (shown around the manager as he arrives behind the desk)
+        var apology = Spots.Spot(s, "child 6: talk to the guests", DeskPose, pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
+        showApology.Point = apology.GameObject;
+        // child 7: the room keys on the key board behind the desk, within reach of the same place
+        var keysSpot = Spots.Spot(s, "child 7: room keys", DeskPose, pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
+        apology.nextState = keysSpot.GameObject;
+        // child 8: the table of room 101
+        var tableSpot = Spots.Spot(s, "child 8: room 101 table", RoomTable + new Vector3(-0.2f, 0, 1.1f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
+            active: false, placeAt: RoomTable + new Vector3(-0.3f, 0.82f, 0.1f));
+        keysSpot.nextState = tableSpot.GameObject;
+        Spots.Slot(s, "child 9: unused");
+        // child 10: where the father waits, in front of the desk
+        Spots.Marker(s, "child 10: father in front of the desk", ReceptionFront + new Vector3(1.9f, 0, -0.3f), 0);
+
+        Furniture.Counter(s, "Key cabinet", DeskPose + new Vector3(0.2f, 0, 1.2f), new Vector3(0.9f, 1.0f, 0.4f), Palette.DarkWood, Palette.Wood);
+        var keys = HandItems.Keys(s, inHand: false);
+        keys.Transform.Position = DeskPose + new Vector3(0.2f, 1.12f, 1.2f);
+        keysSpot.item = keys;
+        tableSpot.item = keys;
+        return (marker, s);
+    }
+}

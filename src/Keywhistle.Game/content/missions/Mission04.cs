@@ -1,0 +1,60 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static HotelLayout;
+using Call = StoryVolume.CallType;
+using Method = StoryVolume.MethodCall;
+
+/// <summary>
+/// Mission 4 — a complaint in the office: the manager sits at the desk while a guest couple come in and sit down;
+/// the player runs the conversation with the talk button; afterwards the room-service employee is called in and
+/// dismissed in a short scene.
+/// </summary>
+public static class Mission04
+{
+    /// <summary>The couple's complaint, a line per step of the conversation.</summary>
+    public static readonly string[] Conversation =
+    {
+        "Guest: We booked a quiet room with a view, and nobody has cleaned it since we arrived.",
+        "Manager: I am very sorry to hear that. Tell me what happened.",
+        "Guest: The towels were never changed and room service ignored our calls twice!",
+        "Guest's wife: And this morning the waiter brought us someone else's breakfast.",
+        "Manager: That is not how we treat our guests. I will deal with it right now.",
+        "Manager: Your next night is on the house. I'll call room service in.",
+    };
+
+    public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
+    {
+        var marker = Spots.Marker(parent, "Mission 4 start", OfficeChair, 180);
+        Spots.Marker(marker, "child 0: the manager's chair", OfficeChair, 180);
+
+        var s = new SceneObject("Mission 4", parent, active: false);
+        // child 0: where the couple and the room-service employee come from
+        var starts = Spots.Marker(s, "child 0: arrivals", new Vector3(-6, 0, -3));
+        Spots.Slot(starts, "child 0: unused");
+        Spots.Marker(starts, "child 1: father arrives", new Vector3(-5.5f, 0, -3.2f), -90);
+        Spots.Marker(starts, "child 2: mother arrives", new Vector3(-5.5f, 0, -1.8f), -90);
+        Spots.Marker(starts, "child 3: room service waits", new Vector3(7.5f, 0, 2.5f), -90);
+        // child 1: luggage left by the door (child 0 shown when the luggage is put down)
+        var luggage = Spots.Slot(s, "child 1: luggage");
+        Spots.Slot(luggage, "child 0: luggage by the door");
+        // child 2: the guest chairs; each is the guest's walk target and seats the guest who arrives
+        var seats = Spots.Marker(s, "child 2: guest chairs", GuestChairLeft);
+        Spots.Volume<TriggerLevelEnd>(seats, "child 0: father's chair", GuestChairLeft, new Vector3(0.9f, 2, 0.9f),
+            Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, tag: CastTags.Father, ring: false, pose: GuestChairLeft, poseYaw: 0);
+        Spots.Volume<TriggerLevelEnd>(seats, "child 1: mother's chair", GuestChairRight, new Vector3(0.9f, 2, 0.9f),
+            Call.LEVEL_MANAGER, Method.PLAYER_TWO_TRIGGER, tag: CastTags.Mother, ring: false, pose: GuestChairRight, poseYaw: 0);
+        // child 3: where the manager stands up after the talk
+        var standUp = Spots.Marker(s, "child 3: stand-up place", OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90);
+        Spots.Marker(standUp, "child 0: beside the desk", OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90);
+        // child 4: the office door — the room-service employee arriving there starts the dismissal
+        Spots.Volume<TriggerLevelEnd>(s, "child 4: office door", OfficeDoorInside, new Vector3(1.2f, 2, 1.6f),
+            Call.LEVEL_MANAGER, Method.GENERIC_TRIGGER, tag: CastTags.RoomService, ring: false);
+        Spots.Slot(s, "child 5: unused");
+        Spots.Slot(s, "child 6: luggage in the car tail");
+        var bag = Spots.Slot(s, "child 7: a bag the guests forgot");
+        bag.AddComponent<BoxCollider>().Enabled = false;
+
+        ctx.Story.dialogsystem.dialogs.AddRange(Conversation);
+        return (marker, s);
+    }
+}

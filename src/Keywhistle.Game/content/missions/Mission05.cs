@@ -1,0 +1,63 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static HotelLayout;
+
+/// <summary>
+/// Mission 5 — the kitchen: read the groceries list, cook a test dish at the stove, and bring the finished order on
+/// its tray to the office desk. The cooking gesture starts the manager's cooking routine.
+/// </summary>
+public static class Mission05
+{
+    private static readonly Vector3 AtStove = Stove + new Vector3(0, 0, -0.6f);
+
+    public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
+    {
+        var start = new Vector3(-14f, 0, 8f);
+        var marker = Spots.Marker(parent, "Mission 5 start", start);
+        Spots.Marker(marker, "child 0: manager in the corridor", start, 0);
+
+        var s = new SceneObject("Mission 5", parent, active: false);
+        Spots.Slot(s, "child 0: unused");
+        // child 1: the stove's pot; its child 1 is a small fire (kept out)
+        var pot = Props.Shape(s, "child 1: pot on the back burner", ShapeKind.Cylinder, Stove + new Vector3(0.4f, 1.0f, 0.8f), new Vector3(0.3f, 0.2f, 0.3f), Palette.DarkMetal);
+        Effects.Sparkles(pot, "Steam", new Vector3(0, 0.15f, 0));
+        var fire = Effects.Fire(pot, "Fire", new Vector3(0, 0.1f, 0), 0.4f);
+        fire.SetActive(false);
+
+        // child 2: arrow target — the groceries list on the kitchen island
+        var listSpot = Spots.Spot(s, "child 2: groceries list", KitchenCounter + new Vector3(0, 0, -1.2f), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx);
+        // child 3: the list's place on the island once it has been read (a prop)
+        Props.Shape(s, "child 3: notes on the island", ShapeKind.Box, KitchenCounter + new Vector3(0.9f, 0.97f, 0), new Vector3(0.2f, 0.01f, 0.26f), Palette.Paper)
+            .SetActive(false);
+        // child 4: cook at the stove (the cooking gesture starts the cooking)
+        var cookSpot = Spots.Spot(s, "child 4: cook at the stove", AtStove, pickItem.JOBTYPE.SWITCH_ITEM_STATE, null, ctx, animation: 1, active: false);
+        listSpot.nextState = cookSpot.GameObject;
+        // child 5: dirty dishes in the way of the stove, cleared when cooking is done
+        var dishes = Props.Shape(s, "child 5: dirty dishes", ShapeKind.Box, new Vector3(-18.4f, 1.0f, 23.4f), new Vector3(0.5f, 0.15f, 0.4f), Palette.White);
+        dishes.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.15f, 0.4f);
+        // child 6: the finished order, on the stove where the manager stands
+        var orderSpot = Spots.Spot(s, "child 6: finished order", AtStove, pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
+        // child 7: the office desk, where the order goes
+        var deskSpot = Spots.Spot(s, "child 7: office desk", OfficeDesk + new Vector3(0, 0, -1.2f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
+            active: false, placeAt: OfficeDesk + new Vector3(-0.3f, 0.8f, 0));
+        orderSpot.nextState = deskSpot.GameObject;
+
+        var list = HandItems.GroceryList(s, inHand: false);
+        list.Transform.Position = KitchenCounter + new Vector3(0, 0.97f, -0.2f);
+        listSpot.item = list;
+        // The pan: its child 1, shown by the cooking routine, is the cooked meal with the served order beside it.
+        var pan = new SceneObject("Pan", s);
+        pan.Transform.Position = Stove + new Vector3(-0.4f, 0.97f, 0.8f);
+        Props.Shape(pan, "Pan body", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.36f, 0.08f, 0.36f), Palette.Black);
+        var served = new SceneObject("Served", pan, active: false);
+        Props.Shape(served, "Meal", ShapeKind.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(0.28f, 0.05f, 0.28f), Colour.Hex(0xE8A23A));
+        cookSpot.item = pan;
+        var tray = HandItems.Tray(served, inHand: false);
+        tray.Transform.Position = Stove + new Vector3(0.95f, 0.95f, 0.55f);
+        tray.Transform.GetChild(0).GameObject.SetActive(true);
+        tray.Transform.GetChild(1).GameObject.SetActive(true);
+        orderSpot.item = tray;
+        deskSpot.item = tray;
+        return (marker, s);
+    }
+}

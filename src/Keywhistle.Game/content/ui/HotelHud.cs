@@ -1,0 +1,157 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static UiKit;
+
+/// <summary>
+/// The hotel's on-screen controls and popups. The builder only makes the objects; the scene wires the buttons
+/// to the game manager, the player switching and the story.
+/// </summary>
+public sealed class HotelHud
+{
+    public SceneObject Canvas, PopupCanvas, FadeCanvas;
+    // Always-on HUD
+    public SceneObject TimerPanel, SecondaryHud, InstructionBar, UpButton, InsPanel, FillingPanel;
+    public TextLabel TimeText, InstructionText, InsPanelText, StartText;
+    public Button PauseButton, InsCloseButton;
+    // Controls
+    public SceneObject Joystick;
+    public VirtualJoystick Stick;
+    public Button PickUpButton, RunButton, UseShovelButton, TalkButton, TailOpenButton, TailCloseButton;
+    // Talk bubble: child 0 the bubble line, children 1 and 2 the extra lines
+    public SceneObject TalkPanel;
+    public Image BlackScreen;
+    // Popups
+    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
+    public TextLabel StartInfoText, StartTitle;
+    public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
+        RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
+
+    public static HotelHud Build(SceneObject root)
+    {
+        var hud = new HotelHud();
+        hud.Canvas = UiKit.Canvas(root, "HUD", 10);
+        hud.BuildTopBar();
+        hud.BuildControls();
+        hud.BuildTalkPanel();
+        hud.PopupCanvas = UiKit.Canvas(root, "Popups", 20);
+        hud.BuildPopups();
+        hud.FadeCanvas = UiKit.Canvas(root, "Fade", 30);
+        var black = Backdrop(hud.FadeCanvas, "Black screen", Colour.Black, active: false);
+        hud.BlackScreen = black.GetComponent<Image>();
+        black.AddComponent<BlackScreenReset>();
+        return hud;
+    }
+
+    private void BuildTopBar()
+    {
+        TimerPanel = Panel(Canvas, "Timer panel", Top, new Vector2(0, 46), new Vector2(170, 62), PanelColour, 18, active: false);
+        Panel(TimerPanel, "Clock", Left, new Vector2(30, 0), new Vector2(34, 34), Accent, sprite: "clock");
+        TimeText = Label(TimerPanel, "Time", "4:10", Right, new Vector2(-58, 0), new Vector2(100, 50), 36, Colour.White);
+
+        InstructionBar = Panel(Canvas, "Instruction bar", TopLeft, new Vector2(16 + 300, 16 + 34), new Vector2(600, 68), PanelColour, 18);
+        InstructionText = Label(InstructionBar, "Instruction", "", Left, new Vector2(16 + 260, 0), new Vector2(520, 60), 21, Colour.White, TextAlign.Left);
+        UpButton = Button(InstructionBar, "Up button", "i", Right, new Vector2(-34, 0), new Vector2(52, 52), Accent, fontSize: 30).GameObject;
+
+        InsPanel = Panel(Canvas, "Instructions panel", Top, new Vector2(0, 200), new Vector2(760, 220), PopupColour, 22, active: false);
+        Label(InsPanel, "Instructions title", "Your task", Top, new Vector2(0, 34), new Vector2(600, 50), 34, Ink);
+        InsPanelText = Label(InsPanel, "Instructions text", "", Centre, new Vector2(0, 24), new Vector2(700, 110), 28, Ink);
+        InsPanelText.GameObject.AddComponent<TextMirror>().source = InstructionText;
+        InsCloseButton = Button(InsPanel, "Instructions close", "X", TopRight, new Vector2(-30, 30), new Vector2(48, 48), Negative, fontSize: 26);
+
+        PauseButton = Button(Canvas, "Pause button", "", TopRight, new Vector2(-52, 52), new Vector2(72, 72), Neutral, sprite: "pause", keyHint: "Esc");
+        FillingPanel = Panel(Canvas, "Filling panel", TopRight, new Vector2(-52, 140), new Vector2(72, 30), PanelColour, 10, active: false);
+        StartText = Label(Canvas, "Start text", "", Top, new Vector2(0, 120), new Vector2(800, 40), 24, Colour.White, outline: true);
+    }
+
+    private void BuildControls()
+    {
+        Joystick = new SceneObject("New_joystick", Canvas);
+        Rect(Joystick, BottomLeft, new Vector2(175, -175), new Vector2(230, 230));
+        var baseImage = Joystick.AddComponent<Image>();
+        baseImage.Colour = Colour.Hex(0xFFFFFF, 0.35f);
+        baseImage.Sprite = "joystick-base";
+        Stick = Joystick.AddComponent<VirtualJoystick>();
+        Stick.XAxisSpeed = 150;
+        Stick.YAxisSpeed = 3;
+
+        SecondaryHud = new SceneObject("Secondary HUD", Canvas);
+        SecondaryHud.AddComponent<RectTransform>().Stretch();
+        PickUpButton = Button(SecondaryHud, "Pick up button", "PICK UP", BottomRight, new Vector2(-130, -150), new Vector2(170, 170), Positive,
+            fontSize: 28, keyHint: "Space", active: false);
+        TalkButton = Button(SecondaryHud, "Talk button", "TALK", BottomRight, new Vector2(-130, -150), new Vector2(170, 170), Neutral,
+            fontSize: 30, keyHint: "Space", active: false);
+        RunButton = Button(SecondaryHud, "Run button", "RUN", BottomRight, new Vector2(-300, -90), new Vector2(110, 110), Accent,
+            fontSize: 26, keyHint: "Shift");
+        UseShovelButton = Button(SecondaryHud, "Use shovel button", "DIG", BottomRight, new Vector2(-130, -340), new Vector2(120, 120), Colour.Hex(0x8A6BC4),
+            fontSize: 28, keyHint: "Space", active: false);
+        TailOpenButton = Button(SecondaryHud, "Open tail button", "OPEN TRUNK", BottomRight, new Vector2(-330, -250), new Vector2(170, 70), Neutral,
+            fontSize: 22, keyHint: "Space", active: false);
+        TailCloseButton = Button(SecondaryHud, "Close tail button", "CLOSE TRUNK", BottomRight, new Vector2(-330, -250), new Vector2(170, 70), Neutral,
+            fontSize: 22, keyHint: "Space", active: false);
+    }
+
+    private void BuildTalkPanel()
+    {
+        TalkPanel = Panel(Canvas, "Talk panel", Bottom, new Vector2(0, -270), new Vector2(760, 150), Colour.Hex(0xFFFFFF, 0.95f), 28, active: false);
+        // child 0: the bubble line used by talks and conversations
+        var line0 = new SceneObject("Line 0", TalkPanel);
+        line0.AddComponent<RectTransform>().Set(Top, new Vector2(0, 30), new Vector2(720, 56));
+        var l0 = line0.AddComponent<TextLabel>();
+        l0.FontSize = 24; l0.Colour = Ink;
+        // children 1 and 2: two further lines (filled by the dismissal scene)
+        for (int i = 1; i <= 2; i++)
+        {
+            var line = new SceneObject("Line " + i, TalkPanel);
+            line.AddComponent<RectTransform>().Set(Top, new Vector2(0, 30 + 44 * i), new Vector2(720, 44));
+            var l = line.AddComponent<TextLabel>();
+            l.FontSize = 22; l.Colour = Colour.Hex(0x3E4A66);
+        }
+    }
+
+    private void BuildPopups()
+    {
+        var size = new Vector2(620, 400);
+        (Start, var startCard) = Popup(PopupCanvas, "Start popup", "New Task", size, Neutral);
+        StartTitle = Label(startCard, "Start heading", "", Top, new Vector2(0, 110), new Vector2(560, 40), 26, Colour.Hex(0x6B6F80));
+        StartInfoText = Label(startCard, "Start info", "", Centre, new Vector2(0, 10), new Vector2(540, 150), 30, Ink);
+        StartOk = Button(startCard, "Start OK", "OK", Bottom, new Vector2(0, -60), new Vector2(220, 80), Positive, keyHint: "Enter");
+
+        (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", size, Neutral);
+        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -30), new Vector2(300, 80), Positive, keyHint: "Enter");
+        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-120, 80), new Vector2(200, 70), Accent);
+        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(120, 80), new Vector2(200, 70), Negative);
+
+        (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", size, Positive);
+        for (int i = 0; i < 3; i++)
+            Panel(successCard, "Star", Centre, new Vector2(-110 + i * 110, -60), new Vector2(90, 90), UiKit.Accent, 0, sprite: "star");
+        Label(successCard, "Reward", "+500", Centre, new Vector2(0, 25), new Vector2(300, 50), 34, Positive);
+        NextButton = Button(successCard, "Next", "NEXT", Bottom, new Vector2(0, -130), new Vector2(300, 80), Positive, keyHint: "Enter");
+        SuccessRestart = Button(successCard, "Success restart", "RESTART", Bottom, new Vector2(-150, -45), new Vector2(220, 60), Accent, fontSize: 24);
+        SuccessHome = Button(successCard, "Success home", "HOME", Bottom, new Vector2(150, -45), new Vector2(220, 60), Negative, fontSize: 24);
+
+        (Failed, var failedCard) = Popup(PopupCanvas, "Failed popup", "Time's Up!", size, Negative);
+        Label(failedCard, "Failed text", "You ran out of time.", Centre, new Vector2(0, -20), new Vector2(520, 60), 30, Ink);
+        RetryButton = Button(failedCard, "Retry", "RETRY", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Positive, keyHint: "Enter");
+        FailedHome = Button(failedCard, "Failed home", "HOME", Bottom, new Vector2(130, -70), new Vector2(220, 80), Negative);
+
+        (FailSkip, var skipCard) = Popup(PopupCanvas, "Fail skip popup", "Time's Up!", size, Negative);
+        Label(skipCard, "Skip text", "Skip this task and go on to the next one?", Centre, new Vector2(0, -20), new Vector2(520, 90), 30, Ink);
+        SkipButton = Button(skipCard, "Skip level", "SKIP LEVEL", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Accent, fontSize: 26);
+        SkipNoButton = Button(skipCard, "Skip no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Neutral, keyHint: "Enter");
+
+        (RateUs, var rateCard) = Popup(PopupCanvas, "Rate us popup", "Enjoying the hotel?", size, Accent);
+        Label(rateCard, "Rate text", "Rate Keywhistle and tell us what you think!", Centre, new Vector2(0, -20), new Vector2(520, 90), 30, Ink);
+        RateButton = Button(rateCard, "Rate", "RATE", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Positive);
+        LaterButton = Button(rateCard, "Later", "LATER", Bottom, new Vector2(130, -70), new Vector2(220, 80), Neutral, keyHint: "Enter");
+
+        (Report, var reportCard) = Popup(PopupCanvas, "Report panel", "Room 101 Report", new Vector2(620, 520), Neutral);
+        string[] lines = { "Bed made", "Towels fresh", "Floor clean", "Lamp working", "Table decoration missing" };
+        for (int i = 0; i < lines.Length; i++)
+        {
+            bool ok = i < lines.Length - 1;
+            Panel(reportCard, "Check", Left, new Vector2(90, -110 + i * 54), new Vector2(34, 34), ok ? Positive : Negative, 8, sprite: ok ? "check" : "cross");
+            Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
+        }
+        ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+    }
+}

@@ -1,0 +1,5 @@
+// Minimal placeholder; replaced by its owner.
+public static class LevelObjectsController
+{
+    public static int mPeople;
+}

@@ -1,0 +1,138 @@
+using Keywhistle.Platform;
+
+namespace Utiltiy;
+
+// Operations bound to the popups' and the HUD's buttons.
+public partial class GameManagerMaster
+{
+    private const string LevelSceneName = "CrazyLevelScene";
+    private const int FrontEndBuildIndex = 0;
+
+    public void startok()
+    {
+        Allads.instance?.AdmobInt();
+        PlayClickSound();
+        start.SetActive(false);
+        GameTime.Scale = 1;
+        m_UpButton.SetActive(true);
+    }
+
+    public void PauseMenu()
+    {
+        PlayClickSound();
+        pause.SetActive(true);
+        GameTime.Scale = 0;
+    }
+
+    public void Resume()
+    {
+        PlayClickSound();
+        GameTime.Scale = 1;
+        pause.SetActive(false);
+    }
+
+    /// <summary>Reloads the level scene in the background; acts once per scene load.</summary>
+    public void Restart()
+    {
+        if (!Restarting) return;
+        Allads.instance?.VendorIntAd();
+        Restarting = false;
+        PlayClickSound();
+        Engine.Current.Scenes.LoadInBackground(Engine.Current.ActiveScene.BuildIndex);
+    }
+
+    public void Home()
+    {
+        Allads.instance?.AdmobBannerHide();
+        PlayClickSound();
+        LogoPresetation.firstLaunch = false;
+        Engine.Current.Scenes.Load(FrontEndBuildIndex);
+    }
+
+    public void Next()
+    {
+        MarkLevelCompleted();
+        Engine.Current.Scenes.LoadInBackground(LevelSceneName);
+    }
+
+    public void SkipYesButton()
+    {
+        PlayClickSound();
+        MarkLevelCompleted();
+    }
+
+    public void SkipNoButton()
+    {
+        PlayClickSound();
+        failSkip.SetActive(false);
+        failed.SetActive(true);
+        GameTime.Scale = 0;
+    }
+
+    public void skipno()
+    {
+        PlayClickSound();
+        failSkip.SetActive(false);
+        failed.SetActive(true);
+    }
+
+    public void skip()
+    {
+        PlayClickSound();
+        failed.SetActive(false);
+        GameTime.Scale = 0;
+    }
+
+    public void aftersSuccess() => success.SetActive(false);
+
+    public void Rateus()
+    {
+        PlayClickSound();
+        Links.Open("market://details?id=" + Constants.PACKAGE_NAME);
+        rateus.SetActive(false);
+        GameTime.Scale = 1;
+    }
+
+    public void later()
+    {
+        PlayClickSound();
+        GameTime.Scale = 1;
+        rateus.SetActive(false);
+    }
+
+    public void cargame()
+    {
+        PlayClickSound();
+        GameTime.Scale = 1;
+        rateus.SetActive(false);
+    }
+
+    public void okdone()
+    {
+        PlayClickSound();
+        GameTime.Scale = 1;
+        Sound.PlayOneShot(ohno, 0.4f);
+    }
+
+    public void ShowInstructnions()
+    {
+        PlayClickSound();
+        m_InsPanel.SetActive(true);
+        m_UpButton.SetActive(false);
+    }
+
+    public void HideInstructions()
+    {
+        PlayClickSound();
+        m_InsPanel.SetActive(false);
+        m_UpButton.SetActive(true);
+    }
+
+    public void CloseReport()
+    {
+        report.SetActive(false);
+        m_LevelManager.lbehaviours.GenericTrigger();
+    }
+
+    public void Talk() => m_LevelManager.lbehaviours.TalkWrapper();
+}

@@ -1,0 +1,27 @@
+using Keywhistle.Platform;
+
+namespace Utiltiy;
+
+// Progress reaches stored settings only through these two operations.
+public partial class GameManagerMaster
+{
+    private const string ScoreKey = "TotalScore";
+    private const int PointsPerLevel = 500;
+
+    /// <summary>Stores the mission as done: the next level index, 500 points, the unlocked level raised.</summary>
+    public void MarkLevelCompleted()
+    {
+        PlayClickSound();
+        StoredSettings.SetInt(levelKey, levelId);
+        StoredSettings.SetInt(ScoreKey, StoredSettings.GetInt(ScoreKey, 0) + PointsPerLevel);
+        if (levelId <= 9) Progress.updateLevel(levelKey, levelId);
+    }
+
+    /// <summary>Moves on to the next level index without points.</summary>
+    public void SkipLevel()
+    {
+        if (levelId <= 9) Progress.updateLevel(levelKey, levelId);
+    }
+
+    private CLProgress Progress => GetComponent<CLProgress>();
+}

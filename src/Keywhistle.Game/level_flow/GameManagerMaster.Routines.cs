@@ -1,0 +1,89 @@
+using Keywhistle.Platform;
+using System.Collections;
+
+namespace Utiltiy;
+
+// Timed popups and ad requests. Every wait counts scaled game time, so none advances while a popup holds the game.
+public partial class GameManagerMaster
+{
+    private const float InterstitialDelay = 1.5f;
+
+    public IEnumerator Add1()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        Allads.instance?.AdmobInt();
+    }
+
+    public IEnumerator Add2()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        Allads.instance?.VendorIntAd();
+    }
+
+    public IEnumerator Add3()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        Allads.instance?.AdmobInt();
+    }
+
+    public IEnumerator Add4()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        Allads.instance?.VendorIntAd();
+    }
+
+    public IEnumerator Add5()
+    {
+        yield return Wait.Seconds(InterstitialDelay);
+        Allads.instance?.AdmobInt();
+    }
+
+    public IEnumerator Suceeswindow()
+    {
+        m_InsPanel.SetActive(false);
+        yield return Wait.Seconds(2);
+        m_LevelManager.m_PlayerCamera.GetComponent<RotateAroundObject>().Enabled = false;
+        success.SetActive(true);
+        GameTime.Scale = 0;
+        LevelState.levelUncleared();
+    }
+
+    /// <summary>Alternates the plain fail popup and the one that offers a skip, for the life of the process.</summary>
+    public IEnumerator failwindow()
+    {
+        yield return Wait.Seconds(2);
+        Sound.PlayOneShot(FailAudio, 0.7f);
+        if (LevelState.getfailCounter() > 0)
+        {
+            failSkip.SetActive(true);
+            LevelState.resetfailCounter();
+        }
+        else
+        {
+            failed.SetActive(true);
+            LevelState.increasefailCounter();
+        }
+        GameTime.Scale = 0;
+    }
+
+    public IEnumerator strtok()
+    {
+        yield return Wait.Seconds(2);
+        start.SetActive(true);
+        GameTime.Scale = 0;
+    }
+
+    public IEnumerator ratesuss()
+    {
+        yield return Wait.Seconds(10);
+        rateus.SetActive(true);
+        GameTime.Scale = 0;
+    }
+
+    public IEnumerator doneok()
+    {
+        PlayClickSound();
+        yield return Wait.Seconds(2);
+        GameTime.Scale = 0;
+    }
+}

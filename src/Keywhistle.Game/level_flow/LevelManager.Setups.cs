@@ -1,0 +1,149 @@
+using Keywhistle.Platform;
+using Utiltiy;
+
+// The ten mission set-ups. Each: arrow wanted, character 0 controlled, characters placed, mission steps,
+// arrow, instruction, specifics shown, countdown started.
+public partial class LevelManager
+{
+    public void LevelOne()
+    {
+        BeginSetup(m_l1PlayerPosition, m_l1PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l1Specifics.Transform.GetChild(3));
+        FinishSetup("Take Your belongings from reception and go to your new office!", m_l1Specifics);
+    }
+
+    public void LevelTwo()
+    {
+        BeginSetup(m_l2PlayerPosition, m_l2PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l2Specifics.Transform.GetChild(3));
+        lbehaviours.m_Office.SetActive(true);
+        FinishSetup("Take room report from receiption and inspect the room before guest arrives!", m_l2Specifics);
+    }
+
+    public void LevelThree()
+    {
+        BeginSetup(m_l3PlayerPosition, m_l3PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l3Specifics.Transform.GetChild(5));
+        lbehaviours.m_Father.SetActive(true);
+        lbehaviours.m_Mother.SetActive(true);
+        lbehaviours.m_Son.SetActive(true);
+        lbehaviours.m_Daughter.SetActive(true);
+        lbehaviours.m_Office.SetActive(true);
+        FinishSetup("Guests has arrived on reception, take them to their room!", m_l3Specifics);
+    }
+
+    /// <summary>The manager starts seated in the office, on the camera's office view, with no arrow.</summary>
+    public void LevelFour()
+    {
+        BeginSetup(m_l4PlayerPosition, m_l4PlayerPosition.Transform.GetChild(0));
+        m_Joystick.SetActive(false);
+        m_RunButton.SetActive(false);
+        lbehaviours.SitDown(lbehaviours.m_Manager);
+        m_PlayerCamera.GetComponent<VehicleCamera>().CamSwitch();
+        var starts = m_l4Specifics.Transform.GetChild(0);
+        lbehaviours.m_Father.Transform.Position = starts.GetChild(1).Position;
+        lbehaviours.m_Mother.Transform.Position = starts.GetChild(2).Position;
+        lbehaviours.m_RoomService.Transform.Position = starts.GetChild(3).Position;
+        lbehaviours.m_Father.SetActive(true);
+        lbehaviours.m_Mother.SetActive(true);
+        var seats = m_l4Specifics.Transform.GetChild(2);
+        lbehaviours.m_Father.GetComponent<HumanAIMovement>().destination = seats.GetChild(0);
+        lbehaviours.m_Mother.GetComponent<HumanAIMovement>().destination = seats.GetChild(1);
+        lbehaviours.m_Office.SetActive(true);
+        FinishSetup("Some Guests want to register their complaint, they are coming to your office!", m_l4Specifics);
+    }
+
+    public void LevelFive()
+    {
+        BeginSetup(m_l5PlayerPosition, m_l5PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l5Specifics.Transform.GetChild(2));
+        FinishSetup("Take groceries list from kitchen and place order for new groceries!", m_l5Specifics);
+    }
+
+    public void LevelSix()
+    {
+        // The office comes on before anything else in this mission.
+        lbehaviours.m_Office.SetActive(true);
+        BeginSetup(m_l6PlayerPosition, m_l6PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l6Specifics.Transform.GetChild(3));
+        lbehaviours.m_GroceryMan.SetActive(true);
+        lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[2].SetActive(true);
+        lbehaviours.m_GroceryMan.GetComponent<NavAgent>().SetDestination(m_l6Specifics.Transform.GetChild(1).Position);
+        FinishSetup("Groceries has arrived at receiption, check them out!", m_l6Specifics);
+    }
+
+    public void LevelSeven()
+    {
+        BeginSetup(m_l7PlayerPosition, m_l7PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l7Specifics.Transform.GetChild(0));
+        var chef = lbehaviours.m_Chef;
+        var waitress = lbehaviours.m_Waitress;
+        var father = lbehaviours.m_Father;
+        var mother = lbehaviours.m_Mother;
+        chef.SetActive(true);
+        waitress.SetActive(true);
+        chef.GetComponent<Animator>().SetBool("longtalk", true);
+        waitress.GetComponent<Animator>().SetBool("longtalk", true);
+        father.SetActive(true);
+        mother.SetActive(true);
+        father.GetComponent<NavAgent>().Enabled = false;
+        mother.GetComponent<NavAgent>().Enabled = false;
+        PlaceAt(father, m_l7PlayerPosition.Transform.GetChild(1));
+        PlaceAt(mother, m_l7PlayerPosition.Transform.GetChild(2));
+        lbehaviours.SitDown(father);
+        lbehaviours.SitDown(mother);
+        FinishSetup("Pay a inspecting visit to restaurant to find out what's going on there.", m_l7Specifics);
+    }
+
+    public void LevelEight()
+    {
+        BeginSetup(m_l8PlayerPosition, m_l8PlayerPosition.Transform.GetChild(0));
+        PointArrow(m_l8Specifics.Transform.GetChild(0));
+        var mother = lbehaviours.m_Mother;
+        var son = lbehaviours.m_Son;
+        mother.SetActive(true);
+        son.SetActive(true);
+        son.GetComponent<NavAgent>().Enabled = false;
+        mother.GetComponent<NavAgent>().Enabled = false;
+        PlaceAt(son, m_l8PlayerPosition.Transform.GetChild(1));
+        PlaceAt(mother, m_l8PlayerPosition.Transform.GetChild(2));
+        son.GetComponent<NavAgent>().Enabled = true;
+        mother.GetComponent<NavAgent>().Enabled = true;
+        FinishSetup("A child lost his mother somewhere in hotel, take him to his mother!", m_l8Specifics);
+    }
+
+    public void LevelNine() => FurnitureSetup();
+
+    /// <summary>Mission 10 starts exactly like mission 9, on mission 9's objects.</summary>
+    public void LevelTen() => FurnitureSetup();
+
+    private void FurnitureSetup()
+    {
+        BeginSetup(m_l9PlayerPosition, m_l9PlayerPosition.Transform);
+        PointArrow(m_l9Specifics.Transform.GetChild(1));
+        FinishSetup("Take room service from reception and arrange some furniture!", m_l9Specifics);
+    }
+
+    /// <summary>Character 0 becomes the controlled one, stands at the marker; the manager takes the given pose.</summary>
+    private void BeginSetup(SceneObject marker, Transform managerPose)
+    {
+        LevelState.makeArrowNeeded();
+        var switching = m_GameManager.GetComponent<PlayerSwitching>();
+        switching.getPlayer(0);
+        switching.number = 0;
+        m_Player.Transform.Position = marker.Transform.Position;
+        lbehaviours.SetPositionRotation(lbehaviours.m_Manager, managerPose.Position, managerPose.Rotation);
+    }
+
+    private void PointArrow(Transform target) => lbehaviours.ArrowToLook(lbehaviours.m_Manager, target, true);
+
+    private void PlaceAt(SceneObject person, Transform place) =>
+        lbehaviours.SetPositionRotation(person, place.Position, place.Rotation);
+
+    private void FinishSetup(string instruction, SceneObject specifics)
+    {
+        lbehaviours.setInstructions(instruction, true);
+        lbehaviours.setCurrentLevelSpecifitcs(specifics, true);
+        StartTime();
+    }
+}

@@ -1,0 +1,178 @@
+using Keywhistle.Platform;
+using System.Collections;
+using System.Numerics;
+using Utiltiy;
+
+/// <summary>
+/// Turns the hotel scene into one mission: the per-mission set-ups, the countdown and the success sequence.
+/// Holds the story logic in <see cref="lbehaviours"/>; reached through <see cref="instance"/>.
+/// </summary>
+public partial class LevelManager : Behaviour
+{
+    public static LevelManager instance;
+    public const int PLAYER = 10;
+
+    // Per mission: a position marker (its children give further places) and the mission's specifics object.
+    public SceneObject m_l1PlayerPosition, m_l1Specifics;
+    public SceneObject m_l2PlayerPosition, m_l2Specifics;
+    public SceneObject m_l3PlayerPosition, m_l3Specifics;
+    public SceneObject m_l4PlayerPosition, m_l4Specifics;
+    public SceneObject m_l5PlayerPosition, m_l5Specifics;
+    public SceneObject m_l6PlayerPosition, m_l6Specifics;
+    public SceneObject m_l7PlayerPosition, m_l7Specifics;
+    public SceneObject m_l8PlayerPosition, m_l8Specifics;
+    public SceneObject m_l9PlayerPosition, m_l9Specifics;
+    public SceneObject m_l10PlayerPosition, m_l10Specifics;
+
+    /// <summary>The character the player controls; replaced by player switching.</summary>
+    public SceneObject m_Player;
+    public LevelBehaviours lbehaviours = new LevelBehaviours();
+    /// <summary>Carries the game manager, the player switching and an audio source.</summary>
+    public SceneObject m_GameManager;
+    public SceneObject m_Joystick;
+    public SceneObject m_useShovel;
+    /// <summary>Carries the follow camera and the orbit used at success.</summary>
+    public SceneObject m_PlayerCamera;
+    public SoundClip SuccessAudio;
+    /// <summary>
+    /// Builds one copy of the success particles (the scene's template); optional. The copy is a new root object
+    /// of the active scene, placed by the success sequence.
+    /// </summary>
+    public Func<SceneObject> SuccessParticles;
+    public SceneObject m_SecondaryHud;
+    public SceneObject m_TimerPanel;
+    public SceneObject m_FillingPanel;
+    public SceneObject m_RunButton;
+    public TextLabel m_StartText;
+    public TextLabel m_TimeText;
+    public TextLabel m_InsText;
+    /// <summary>The current mission's fire, stored by the story.</summary>
+    public SceneObject m_Fire;
+    public SceneObject CLevelSpecifics;
+    public int m_CurrentCarCounter;
+    public int m_totalKill;
+    public string m_CarName = "";
+    /// <summary>The countdown runs while true.</summary>
+    public bool readytoGo;
+    public bool islevelEnded;
+    public bool isSpawning;
+    public bool CarDestroyCounter, arrowcall, countSpecificCar, called;
+    /// <summary>Remaining mission time in seconds.</summary>
+    public float time = 250;
+    public int tempLevel;
+    /// <summary>A stored pose, written by end-of-level volumes and read by the story to place a character.</summary>
+    public Vector3 m_PPosition;
+    public Quaternion m_PRotation;
+    public Transform ManagerArrow;
+    public GameManagerMaster gameManagerMaster;
+
+    private bool expiryHandled;
+
+    protected override void OnCreate()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(this);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        gameManagerMaster = m_GameManager.GetComponent<GameManagerMaster>();
+        lbehaviours.cutSceneManager = GetComponent<CutSceneManager>();
+    }
+
+    protected override void OnFrame() => Countdown();
+
+    private void Countdown()
+    {
+        if (readytoGo && time > 0)
+        {
+            time -= GameTime.DeltaTime;
+            int minutes = (int)MathF.Floor(time / 60f);
+            int seconds = (int)MathF.Floor(time - minutes * 60);
+            m_TimeText.Text = string.Format("{0:0}:{1:00}", minutes, seconds);
+        }
+        else if (readytoGo && time <= 0 && !expiryHandled)
+        {
+            expiryHandled = true;
+            readytoGo = false;
+            // A mission already won in its last seconds does not also fail.
+            if (!islevelEnded) failwindow();
+            m_TimerPanel.SetActive(false);
+        }
+    }
+
+    public void StartTime()
+    {
+        m_TimerPanel.SetActive(true);
+        readytoGo = true;
+    }
+
+    public void failwindow()
+    {
+        m_Joystick.SetActive(false);
+        m_GameManager.GetComponent<GameManagerMaster>().isfailed = true;
+    }
+
+    public void Success() => StartRoutine(successWait());
+
+    /// <summary>The camera circles the player, the controls go, and 3 s later the level counts as cleared.</summary>
+    public IEnumerator successWait()
+    {
+        var orbit = m_PlayerCamera.GetComponent<RotateAroundObject>();
+        var follow = m_PlayerCamera.GetComponent<VehicleCamera>();
+        if (LevelState.CurrentLevel == 1) orbit.axis = new Vector3(0, -3, 0);
+        islevelEnded = true;
+        LevelState.ArrowNotNeeded();
+        follow.Enabled = false;
+        orbit.player = follow.target;
+        orbit.Enabled = true;
+        hidePlayerUI();
+        m_Joystick.SetActive(false);
+        if (SuccessParticles != null)
+        {
+            var copy = SuccessParticles();
+            copy.Transform.Position = m_Player.Transform.Position - new Vector3(0, 0, 0.3f);
+            copy.Transform.Rotation = Quaternion.Identity;
+        }
+        m_GameManager.GetComponent<AudioSource>().Volume = 0.2f;
+        GetComponent<AudioSource>().PlayOneShot(SuccessAudio, 1f);
+        yield return Wait.Seconds(3);
+        LevelState.MakelevelCleared();
+    }
+
+    public void hidePlayerUI()
+    {
+        m_SecondaryHud.SetActive(false);
+        m_Joystick.SetActive(false);
+    }
+
+    public void showPlayerUI()
+    {
+        m_SecondaryHud.SetActive(true);
+        m_Joystick.SetActive(true);
+    }
+
+    public void PlayerPosNRot(Vector3 Pos, Quaternion Rot)
+    {
+        m_PPosition = Pos;
+        m_PRotation = Rot;
+    }
+
+    public SceneObject getLevelSpecifics() => CLevelSpecifics;
+
+    public void DialogFinished() => lbehaviours.DialogClosed();
+
+    public IEnumerator CloseFridgeDoor()
+    {
+        yield return Wait.Seconds(2);
+    }
+}

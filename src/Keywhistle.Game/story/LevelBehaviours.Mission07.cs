@@ -1,0 +1,44 @@
+using Keywhistle.Platform;
+
+// Mission 7 — the restaurant visit: a guest complains, the manager looks for the chef and sends the chatting chef
+// and waitress back to work (NextAction wins 5 s later). Placing an item also wins, through the player controller.
+public partial class LevelBehaviours
+{
+    /// <summary>
+    /// Three beats, one per job. The third repeats on every further job, each time with another NextAction and so
+    /// another success call.
+    /// </summary>
+    private void Mission7PerformAnimationAction()
+    {
+        switch (actionCount)
+        {
+            case 0:
+                ShowTalk(0.3f, "Guest: We have placed an ordered like an hour ago, nothing arrived yet!", 3);
+                PlayCoroutine(PlayerTalk());
+                actionCount = 1;
+                break;
+            case 1:
+                ShowTalk(0.3f, "Nobody is here look around for chef!", 3);
+                actionCount = 2;
+                break;
+            default:
+                ShowTalk(0.3f, "What are you doing here? Go back to work, guest are waiting for food!", 3);
+                m_Chef.GetComponent<Animator>().SetBool("longtalk", false);
+                m_Waitress.GetComponent<Animator>().SetBool("longtalk", false);
+                LookAt(m_Chef, m_Manager);
+                LookAt(m_Waitress, m_Manager);
+                PlayCoroutine(NextAction());
+                break;
+        }
+    }
+
+    /// <summary>An item is taken.</summary>
+    private void Mission7PlayerThreeTrigger()
+    {
+        Hide(ChildOf(Level.m_l7Specifics, 0));
+        Show(ChildOf(Level.m_l7Specifics, 1));
+    }
+
+    /// <summary>The same room switch on mission 2's specifics as in mission 1.</summary>
+    private void Mission7Triggered() => Mission1Triggered();
+}

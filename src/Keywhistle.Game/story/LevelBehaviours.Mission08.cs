@@ -1,0 +1,22 @@
+// Mission 8 — the lost child: the manager talks to the boy, who then follows him to his mother. Placing an item
+// (or putting a carried one down) wins, through the controllers.
+public partial class LevelBehaviours
+{
+    /// <summary>Every job repeats the talk and sends the boy after the manager again.</summary>
+    private void Mission8PerformAnimationAction()
+    {
+        LookAt(m_Son, m_Manager);
+        ShowTalk(0.3f, "Boy come with me, your mother is looking for you!", 3);
+        SetStopDistance(m_Son, 1.5f);
+        SetFollowTarget(m_Son, m_Manager.Transform);
+    }
+
+    /// <summary>An item is taken, or a volume is reached.</summary>
+    private void Mission8PlayerTwoTrigger()
+    {
+        Hide(ChildOf(Level.m_l8Specifics, 0));
+        Show(ChildOf(Level.m_l8Specifics, 1));
+    }
+
+    private void Mission8Triggered() => Mission8PlayerTwoTrigger();
+}

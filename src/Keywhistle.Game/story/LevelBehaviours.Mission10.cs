@@ -1,0 +1,33 @@
+using Keywhistle.Platform;
+
+// Mission 10 — furniture again: set up as mission 9, with mission 9's objects; the staff member's beats are
+// mission 9's. Its own specifics (m_l10Specifics) are not switched on by the set-up, so its switches show only
+// if the scene shows that object. Placing an item does not end this mission; spraying does.
+public partial class LevelBehaviours
+{
+    private static SceneObject Mission10Specifics => Level.m_l10Specifics;
+
+    private void Mission10PerformAnimationAction() => Mission9PerformAnimationAction();
+
+    private void Mission10GenericTrigger() => Mission9GenericTrigger();
+
+    private void Mission10PlayerThreeTrigger()
+    {
+        Hide(ChildOf(Mission10Specifics, 0));
+        Show(ChildOf(Mission10Specifics, 1));
+        Instruction("May be dad is in garage, go there and find him there!");
+    }
+
+    private void Mission10Triggered()
+    {
+        Hide(ChildOf(Mission10Specifics, 1));
+        Show(ChildOf(Mission10Specifics, 2));
+    }
+
+    /// <summary>The spraying is done: the mission is won.</summary>
+    private void Mission10Generic2Trigger()
+    {
+        Hide(ChildOf(Mission10Specifics, 2));
+        Level.Success();
+    }
+}

@@ -1,0 +1,75 @@
+using Keywhistle.Platform;
+using System.Collections;
+using Utiltiy;
+
+// Timed routines of the shared story actions; started on the level manager. Waits count scaled game time.
+public partial class LevelBehaviours
+{
+    public IEnumerator Instructions(float delay, float duration)
+    {
+        yield return Wait.Seconds(delay);
+        m_TalkPanel.SetActive(true);
+        yield return Wait.Seconds(duration);
+        HideTalk();
+    }
+
+    /// <summary>After 2 s character number (0 to 3) becomes the controlled one.</summary>
+    public IEnumerator PlayerChangeDelay(int number)
+    {
+        yield return Wait.Seconds(2);
+        if (number < 0 || number > 3) yield break;
+        var switching = LevelManager.instance.m_GameManager.GetComponent<PlayerSwitching>();
+        switching.getPlayer(number);
+        switching.number = number;
+    }
+
+    /// <summary>
+    /// Plays the state anim after delay, waits twice the length the animator reports right after the request
+    /// (the state it is leaving, as the request takes effect later in the frame), then continues the story.
+    /// </summary>
+    public IEnumerator PlayAnimation(float delay, SceneObject Person, string anim)
+    {
+        bool isPlayer = Person.CompareTag("Player");
+        if (isPlayer) LevelManager.instance.m_Joystick.SetActive(false);
+        yield return Wait.Seconds(delay);
+        var animator = Person.GetComponent<Animator>();
+        animator.Play(anim);
+        float length = animator.GetCurrentAnimatorStateInfo(0).Length;
+        yield return Wait.Seconds(2 * length);
+        if (isPlayer) LevelManager.instance.m_Joystick.SetActive(true);
+        GeneralPurposeMethod();
+    }
+
+    public IEnumerator CameraSwitch(float delay, SceneObject Person)
+    {
+        yield return Wait.Seconds(delay);
+        LevelManager.instance.m_PlayerCamera.GetComponent<VehicleCamera>().target = Person.Transform;
+    }
+
+    /// <summary>Fades the black screen out over 2 s of real time, starting after 1 s of game time.</summary>
+    public IEnumerator fadeOut()
+    {
+        yield return Wait.Seconds(1);
+        blackScreen.CrossFadeAlpha(0, 2, true);
+        yield return Wait.Seconds(2);
+        blackScreen.GameObject.SetActive(false);
+    }
+
+    public IEnumerator PlayerTalk()
+    {
+        yield return Wait.Seconds(2);
+        m_Manager.GetComponent<Animator>().SetTrigger("talkA");
+        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3);
+    }
+
+    /// <summary>The chef and the waitress go back to work; 2 s later the mission is won.</summary>
+    public IEnumerator NextAction()
+    {
+        yield return Wait.Seconds(3);
+        var level = LevelManager.instance;
+        m_Chef.GetComponent<HumanAIMovement>().setDestination(level.m_l7PlayerPosition.Transform.GetChild(0));
+        m_Waitress.GetComponent<HumanAIMovement>().setDestination(level.m_l7Specifics.Transform.GetChild(4));
+        yield return Wait.Seconds(2);
+        TriggerSuccess();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Keywhistle.Platform;
+
+/// <summary>One ray cast in progress: the filter and the nearest hit so far.</summary>
+internal struct RayQuery
+{
+    public ShapeIndex Shapes;
+    public Vector3 Origin;
+    /// <summary>Unit length.</summary>
+    public Vector3 Direction;
+    public float MaxDistance;
+    public int LayerMask;
+    public bool HitTriggers;
+    public bool HasHit;
+    public RaycastHit Nearest;
+    private int _nearestSerial;
+
+    /// <summary>Tests the candidates and empties the list.</summary>
+    public void TestAll(List<Collider> candidates)
+    {
+        for (int i = 0; i < candidates.Count; i++) Test(candidates[i]);
+        candidates.Clear();
+    }
+
+    public readonly bool HitWithin(float distance) => HasHit && Nearest.Distance <= distance;
+
+    private void Test(Collider c)
+    {
+        if (!c.Participates || (c.IsTrigger && !HitTriggers) || (LayerMask & (1 << c.Layer)) == 0) return;
+        Shapes.BringUpToDate(c);
+        float reach = HasHit ? Nearest.Distance : MaxDistance;
+        if (!ShapeRay.Cast(c.Pose, Origin, Direction, reach, out float distance, out var normal)) return;
+        // Equal distances go to the earlier registered collider, so the answer never depends on visiting order.
+        if (HasHit && (distance > Nearest.Distance || (distance == Nearest.Distance && c.Serial > _nearestSerial))) return;
+        HasHit = true;
+        _nearestSerial = c.Serial;
+        Nearest = new RaycastHit
+        {
+            Collider = c.Reported,
+            Distance = distance,
+            Point = Origin + Direction * distance,
+            Normal = normal,
+        };
+    }
+}
