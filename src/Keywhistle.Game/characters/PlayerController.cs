@@ -167,7 +167,7 @@ public partial class PlayerController : Behaviour, IPlayerMovementListener
             DebugLog.Log("Item is off");
             m_NextState.SetActive(true);
             m_PreviousState?.SetActive(false);
-            StoryCalls.PlayerArrowToLook(m_NextState.Transform, true);
+            LevelManager.instance.lbehaviours.PlayerArrowToLook(m_NextState.Transform, true);
         }
         pickingUp = true;
     }

@@ -43,6 +43,8 @@ public sealed class NavMesh
 
     public int CellCount => Width * Depth;
 
+    private const float FarAway = 1e5f;
+
     /// <summary>The cell holding the point, or -1 outside the grid.</summary>
     public int CellAt(float x, float z)
     {
@@ -102,7 +104,10 @@ public sealed class NavMesh
     /// </summary>
     internal int NearestWalkableCell(float px, float pz, int area = -1, float maxDistance = float.PositiveInfinity)
     {
-        if (WalkableCellCount == 0) return -1;
+        if (WalkableCellCount == 0 || !float.IsFinite(px) || !float.IsFinite(pz)) return -1;
+        // Far beyond the grid every cell is about equally far; the clamp keeps the cell arithmetic in range.
+        px = Math.Clamp(px, Origin.X - FarAway, Origin.X + FarAway);
+        pz = Math.Clamp(pz, Origin.Y - FarAway, Origin.Y + FarAway);
         var bounds = area >= 0 ? AreaBounds[area] : new CellBounds(0, 0, Width - 1, Depth - 1);
         int cx = (int)MathF.Floor((px - Origin.X) / CellSize);
         int cz = (int)MathF.Floor((pz - Origin.Y) / CellSize);

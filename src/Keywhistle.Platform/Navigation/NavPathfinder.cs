@@ -35,13 +35,13 @@ internal sealed class NavPathfinder
     /// <summary>
     /// Fills <paramref name="into"/> with the corners from the start to the goal. A start off the walkable cells
     /// snaps to the nearest one; a goal that is blocked or cut off becomes the reachable point nearest to it, and
-    /// <paramref name="complete"/> is then false. Returns false (with an empty list) only when there is no walkable cell to start from.
+    /// <paramref name="complete"/> is then false. Returns false (with an empty list) when nothing is walkable or a point is not finite.
     /// </summary>
     public bool FindPath(NavMesh mesh, Vector3 from, Vector3 to, List<Vector3> into, out bool complete)
     {
         into.Clear();
         complete = false;
-        if (mesh.WalkableCellCount == 0) return false;
+        if (mesh.WalkableCellCount == 0 || !IsFinite(from) || !IsFinite(to)) return false;
 
         int start = mesh.CellAt(from.X, from.Z);
         if (start < 0 || !mesh.Walkable[start]) start = mesh.NearestWalkableCell(from.X, from.Z);
@@ -232,6 +232,8 @@ internal sealed class NavPathfinder
 
     private Vector3 PointOf(NavMesh mesh, int index, int last, Vector3 goalPoint) =>
         index == last ? goalPoint : mesh.CellCenter(_cells[index]);
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private float Heuristic(int cell)
     {

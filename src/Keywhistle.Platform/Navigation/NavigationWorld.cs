@@ -82,13 +82,19 @@ public sealed class NavigationWorld
     /// Fills <paramref name="into"/> with the path's corners, start and end included. A start off the mesh snaps to
     /// the nearest walkable point; a target that is blocked or cannot be reached gives a path to the reachable point
     /// nearest to it, with <paramref name="complete"/> false. Without a mesh the path is the straight line.
-    /// Returns false (and an empty list) only when the mesh has nowhere to walk.
+    /// Returns false (and an empty list) when the mesh has nowhere to walk or a point is not a finite number.
     /// </summary>
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> into, out bool complete)
     {
         var mesh = Mesh;
         if (mesh == null)
         {
+            if (!float.IsFinite(from.X + from.Y + from.Z + to.X + to.Y + to.Z))
+            {
+                into.Clear();
+                complete = false;
+                return false;
+            }
             into.Clear();
             into.Add(from);
             into.Add(to);

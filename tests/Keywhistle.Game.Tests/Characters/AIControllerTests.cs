@@ -60,7 +60,7 @@ public class AIControllerTests
         s.Scene.Run(0.6f);
         Assert.True(s.InHand[0].ActiveSelf);
         Assert.False(s.World[0].ActiveSelf);
-        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, s.Scene.StoryHeard);
+        Assert.Equal(expected == null ? Array.Empty<string>() : new[] { expected }, s.Scene.Heard);
 
         // A carried pick takes the carry pose a second after the item reached the hand, in any mission.
         s.Scene.Run(1.1f);
@@ -99,13 +99,13 @@ public class AIControllerTests
 
         var forward = s.Staff.Transform.Forward;
         Assert.True(Vector3.Dot(forward, Vector3.UnitX) > 0.999f, $"facing {forward}");
-        Assert.Equal(new[] { "Generic2Trigger" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "Generic2Trigger" }, s.Scene.Heard);
         Assert.Contains("Trigger Success", DebugLog.Lines);
         Assert.True(spot.nextState.ActiveSelf);
         s.Scene.Run(1.1f);
         Assert.True(s.World[1].ActiveSelf);
         Assert.Equal(place, s.World[1].Transform.Position);
-        Assert.Equal(new[] { "Generic2Trigger" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "Generic2Trigger" }, s.Scene.Heard);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class AIControllerTests
         Assert.Empty(PlayerCollection.ItemCollected);
         s.Scene.Run(2.1f);
         Assert.True(pot.Transform.GetChild(1).GameObject.ActiveSelf);
-        Assert.Equal(new[] { "PlayerTwoTrigger" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "PlayerTwoTrigger" }, s.Scene.Heard);
 
         s.SpotAround(Job.PICKUP_ITEM, s.World[0], Vector3.One).GameObject.SetActive(true);
         s.Scene.Run(0.05f);

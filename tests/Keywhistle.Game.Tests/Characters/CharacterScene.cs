@@ -204,8 +204,6 @@ internal sealed class CharacterScene
 
     public void Run(float seconds) => Engine.RunSeconds(seconds, Dt);
 
-    public IReadOnlyList<string> StoryHeard => Heard.Where(h => h != "PlayerArrowToLook").ToList();
-
     private SceneObject UiElement(string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var obj = new SceneObject(name, _canvas);

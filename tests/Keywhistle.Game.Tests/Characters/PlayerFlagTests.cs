@@ -31,7 +31,7 @@ public class PlayerFlagTests
         Assert.Equal(!placed, s.Spray.ActiveSelf);
         Assert.Equal(placed, s.World[0].ActiveSelf);
         Assert.False(s.InHand[0].ActiveSelf);
-        Assert.Empty(s.Scene.StoryHeard);
+        Assert.Empty(s.Scene.Heard);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class PlayerFlagTests
         s.Scene.Run(0.1f);
         Assert.Equal(HumanoidController.Locomotion, s.State.Name);
         Assert.True(s.InHand[1].ActiveSelf, "the locomotion state had long passed 0.4");
-        Assert.Equal(new[] { "PlayerTwoTrigger" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "PlayerTwoTrigger" }, s.Scene.Heard);
     }
 
     [Fact]
@@ -151,13 +151,13 @@ public class PlayerFlagTests
         s.Scene.Run(2.2f);
         Assert.True(cooked.ActiveSelf);
         Assert.True(s.Scene.Level.m_Joystick.ActiveSelf);
-        Assert.Equal(new[] { "GenericTrigger", "PlayerTwoTrigger" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "GenericTrigger", "PlayerTwoTrigger" }, s.Scene.Heard);
 
         s.Scene.Heard.Clear();
         s.Spot(Job.PICKUP_ITEM, s.World[2], z: 5.5f);
         s.WalkAndPress();
         s.RunUntilInHand(s.InHand[2]);
-        Assert.Equal(new[] { "PlayerTwoTrigger2" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "PlayerTwoTrigger2" }, s.Scene.Heard);
         Assert.True(s.InHand[2].Transform.GetChild(0).GameObject.ActiveSelf && s.InHand[2].Transform.GetChild(1).GameObject.ActiveSelf);
     }
 }

@@ -11,7 +11,7 @@ public class PlayerJobTests
 
     private static void AssertStory(JobScene s, string expected)
     {
-        Assert.Equal(expected is null or Success ? Array.Empty<string>() : new[] { expected }, s.Scene.StoryHeard);
+        Assert.Equal(expected is null or Success ? Array.Empty<string>() : new[] { expected }, s.Scene.Heard);
         Assert.Equal(expected == Success, s.Scene.Level.islevelEnded);
     }
 
@@ -45,11 +45,12 @@ public class PlayerJobTests
         Assert.True(spot.nextState.ActiveSelf);
         Assert.Same(spot.nextState.Transform, s.Manager.Arrow.point);
         Assert.True(s.Manager.Arrow.GameObject.ActiveSelf);
-        Assert.Empty(s.Scene.StoryHeard);
+        Assert.Empty(s.Scene.Heard);
 
         var (before, at) = s.RunUntilInHand(s.InHand[entry]);
         Assert.Equal(HumanoidController.Pick, s.State.Name);
-        Assert.True(before < 0.4f && at >= 0.4f, $"the item reached the hand between {before} and {at}");
+        // At the first physics step that sees 0.4 (a frame of 1/60 s may run none).
+        Assert.True(at >= 0.4f && before < 0.42f, $"the item reached the hand between {before} and {at}");
         Assert.False(s.World[entry].ActiveSelf);
         Assert.False(s.World[entry].GetComponent<Collider>().Enabled);
         Assert.Equal(new[] { s.World[entry] }, PlayerCollection.ItemCollected);
@@ -113,7 +114,7 @@ public class PlayerJobTests
             s.Scene.Run(0.9f);
             Assert.False(item.ActiveSelf);
             Assert.True(s.InHand[entry].ActiveSelf);
-            Assert.Empty(s.Scene.StoryHeard);
+            Assert.Empty(s.Scene.Heard);
             s.Scene.Run(0.2f);
         }
         Assert.True(item.ActiveSelf);
@@ -146,7 +147,7 @@ public class PlayerJobTests
 
         s.Scene.Run(2.9f);
         Assert.True(s.Spray.ActiveSelf);
-        Assert.Empty(s.Scene.StoryHeard);
+        Assert.Empty(s.Scene.Heard);
         s.Scene.Run(0.2f);
         bool putOut = expected != null;
         Assert.Equal(!putOut, s.Spray.ActiveSelf);
@@ -186,11 +187,11 @@ public class PlayerJobTests
         s.WalkAndPress();
         Assert.True(spot.nextState.ActiveSelf);
         Assert.Same(spot.nextState.Transform, s.Manager.Arrow.point);
-        Assert.Equal(new[] { "PerformAnimationAction" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "PerformAnimationAction" }, s.Scene.Heard);
 
         // The job stays armed: the next press asks again.
         s.Scene.PickUpButton.GameObject.SetActive(true);
         s.Scene.Press(s.Scene.PickUpButton);
-        Assert.Equal(new[] { "PerformAnimationAction", "PerformAnimationAction" }, s.Scene.StoryHeard);
+        Assert.Equal(new[] { "PerformAnimationAction", "PerformAnimationAction" }, s.Scene.Heard);
     }
 }

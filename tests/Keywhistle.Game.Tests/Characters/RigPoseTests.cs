@@ -102,6 +102,29 @@ public class RigPoseTests
         Assert.False(f.Part("Clipboard").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void A_character_moved_while_nobody_sets_its_walk_floats_still_walks()
+    {
+        var scene = new CharacterScene(mission: 3);
+        var manager = scene.AddPlayer("Manager", Vector3.Zero);
+        scene.Switching.getDad();
+        scene.Run(0.1f);
+        // The story switches the walk animation off; the joystick still moves the character.
+        manager.Walk.Enabled = false;
+        var feet = (L: CharacterScene.FindDeep(manager.Root.Transform, "Foot.L"), R: CharacterScene.FindDeep(manager.Root.Transform, "Foot.R"));
+        float widest = 0;
+        var input = new InputSnapshot { MoveAxes = new Vector2(0, 1) };
+        for (int i = 0; i < 90; i++)
+        {
+            scene.Engine.Frame(CharacterScene.Dt, input);
+            var gap = manager.Root.Transform.InverseTransformPoint(feet.L.Position) - manager.Root.Transform.InverseTransformPoint(feet.R.Position);
+            widest = MathF.Max(widest, MathF.Abs(gap.Z));
+        }
+        Assert.Equal(0f, manager.Animator.GetFloat("Vertical"));
+        Assert.True(manager.Root.Transform.Position.Z > 3, "the joystick did not move the character");
+        Assert.True(widest > 0.35f, $"the feet only parted by {widest}");
+    }
+
     private static void Carry(Animator a, int carryAnims)
     {
         a.SetBool("carry", true);

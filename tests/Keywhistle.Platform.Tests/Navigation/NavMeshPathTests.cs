@@ -142,6 +142,30 @@ public class NavMeshPathTests
         Assert.Equal(6f, path[0].Z, 3);
     }
 
+    [Theory]
+    [InlineData(true, float.NaN, 5f)]
+    [InlineData(true, 5f, float.PositiveInfinity)]
+    [InlineData(false, float.NaN, 5f)]
+    public void A_point_that_is_not_a_number_gives_no_path(bool withMesh, float x, float z)
+    {
+        var nav = new Engine().Navigation;
+        if (withMesh) nav.Bake(NavTestLayouts.Pillars());
+        var path = new List<Vector3> { Vector3.One };
+        Assert.False(nav.FindPath(new Vector3(2, 0, 2), new Vector3(x, 0, z), path));
+        Assert.Empty(path);
+        Assert.False(nav.FindPath(new Vector3(x, 0, z), new Vector3(2, 0, 2), path));
+        Assert.Equal(withMesh, !nav.SamplePosition(new Vector3(x, 0, z), 100, out _));
+    }
+
+    [Fact]
+    public void A_point_far_off_the_grid_snaps_to_its_edge()
+    {
+        var nav = Baked(NavTestLayouts.Open());
+        Assert.True(nav.SamplePosition(new Vector3(1e9f, 0, 6), float.PositiveInfinity, out var snapped));
+        Assert.True(nav.IsWalkable(snapped));
+        Assert.InRange(snapped.X, 19f, 20f);
+    }
+
     [Fact]
     public void Without_a_mesh_paths_are_straight_lines()
     {

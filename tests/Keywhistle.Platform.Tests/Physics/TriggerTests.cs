@@ -185,7 +185,7 @@ public class TriggerTests
         Floor(-10, 10, -10, 10);
         var character = Character("Player", Vector3.Zero, withCapsule: true);
         var shovel = Box("Shovel", Vector3.Zero, new Vector3(0.2f, 0.2f, 0.6f), trigger: true, parent: character.GameObject);
-        shovel.Transform.LocalPosition = new Vector3(0, 0.5f, 0.6f);
+        shovel.Transform.LocalPosition = new Vector3(0, 0.05f, 0.6f);
         var lines = new List<string>();
         TriggerLog.On(shovel, "shovel", lines);
         var ice = Box("Ice", new Vector3(0, 0.5f, 2), new Vector3(1, 1, 0.6f));

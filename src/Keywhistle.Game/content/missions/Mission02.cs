@@ -41,6 +41,8 @@ public static class Mission02
         vaseSpot.nextState = tableSpot.GameObject;
         tableSpot.nextState = Spots.Marker(s, "Table decoration", RoomTable + new Vector3(0.2f, 0.8f, 0));
 
+        // Once inspected, the arrow shows the table that needs a decoration (and the spot is not armed again).
+        inspectSpot.nextState = Spots.Marker(s, "Table to decorate", RoomTable + new Vector3(0, 0.9f, 0));
         var report = HandItems.Report(s, inHand: false);
         report.Transform.Position = ReceptionDesk + new Vector3(-0.8f, 1.09f, -0.2f);
         reportSpot.item = report;

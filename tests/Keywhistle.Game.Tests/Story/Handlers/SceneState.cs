@@ -42,6 +42,8 @@ public static class SceneState
         return changes;
     }
 
+    public static string Ground(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:F2},{v.Z:F2}");
+
     public static string Text(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"{v.X:F2},{v.Y:F2},{v.Z:F2}");
 
     /// <summary>q and −q are the same turn; the one with w ≥ 0 is written.</summary>
@@ -72,7 +74,10 @@ public static class SceneState
         // The follow camera glides every frame by itself; what the story sets is its target and view.
         if (follow == null)
         {
-            state[name + ".pos"] = Text(obj.Transform.Position);
+            var position = obj.Transform.Position;
+            // Ground position and height apart: characters without a floor under them sink a little every frame.
+            state[name + ".pos"] = Ground(position);
+            state[name + ".height"] = Text(position.Y);
             state[name + ".rot"] = Text(obj.Transform.Rotation);
         }
         else
@@ -91,6 +96,7 @@ public static class SceneState
         }
         if (obj.GetComponent<HumanAIMovement>() is { } walker) state[name + ".follow"] = walker.destination?.GameObject.Name;
         if (obj.GetComponent<CharacterMover>() is { } mover) state[name + ".mover"] = Text(mover.Enabled);
+        if (obj.GetComponent<CameraBrain>() is { } brain) state[name + ".brain"] = Text(brain.Enabled);
         if (obj.GetComponent<Pointer>() is { } pointer) state[name + ".pointer"] = pointer.point?.GameObject.Name;
         if (obj.GetComponent<SequencePlayer>() is { } sequence) state[name + ".sequence.playing"] = Text(sequence.IsPlaying);
         var colliders = new List<Collider>();

@@ -5,11 +5,11 @@ namespace Keywhistle.Game.Tests.Story.Handlers;
 /// scene within the frame it runs in. <see cref="Expect"/> entries: "key=value" (changed to value), "key=*"
 /// (changed), "!key" (unchanged). No entries means the call changes nothing at all.
 /// </summary>
-public sealed record StoryStep(int Mission, string Handler, string Given, Action<StoryScene> Arrange, string[] Expect)
+public sealed record StoryStep(int Mission, string Handler, string Given, Action<MissionScene> Arrange, string[] Expect)
 {
     public string Name => Given.Length == 0 ? $"mission {Mission}: {Handler}" : $"mission {Mission}: {Handler} after {Given}";
 
-    public static readonly IReadOnlyDictionary<string, Action<LevelBehaviours>> Handlers =
+    public static readonly IReadOnlyDictionary<string, Action<LevelBehaviours>> Calls =
         new Dictionary<string, Action<LevelBehaviours>>
         {
             ["Triggered"] = b => b.Triggered(),
@@ -36,9 +36,9 @@ public sealed record StoryStep(int Mission, string Handler, string Given, Action
     public StoryStep After(params string[] handlers) => this with
     {
         Given = string.Join(", ", handlers),
-        Arrange = s => { foreach (var h in handlers) Handlers[h](s.Story); },
+        Arrange = s => { foreach (var h in handlers) Calls[h](s.Story); },
     };
 
     /// <summary>The same handler after a described change of the scene.</summary>
-    public StoryStep After(string given, Action<StoryScene> arrange) => this with { Given = given, Arrange = arrange };
+    public StoryStep After(string given, Action<MissionScene> arrange) => this with { Given = given, Arrange = arrange };
 }

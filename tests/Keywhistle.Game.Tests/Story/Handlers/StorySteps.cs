@@ -9,8 +9,8 @@ public static class StorySteps
     private const string StartInfoKept = "!StartInfo.text";
     private const string JoystickHidden = "New_joystick.active=False";
 
-    private static string Spec(int mission, int child) => $"L{mission}Specifics/{child}";
-    private static string Spec(int mission, int child, int grandChild) => $"L{mission}Specifics/{child}/{grandChild}";
+    private static string Spec(int mission, int child) => $"L{mission}Specifics.{child}";
+    private static string Spec(int mission, int child, int grandChild) => $"L{mission}Specifics.{child}.{grandChild}";
     private static string Shown(string name) => name + ".active=True";
     private static string Hidden(string name) => name + ".active=False";
     private static string Talk(string text) => "Line0.text=" + text;
@@ -18,8 +18,8 @@ public static class StorySteps
     private static string StopDistance(string who, float distance) => $"{who}.agent.stop={SceneState.Text(distance)}";
     private static string Follows(string who, string target) => $"{who}.follow={target}";
     private static string Turned(string who) => who + ".rot=*";
-    private static string AtStoredPosition(string who) => $"{who}.pos={SceneState.Text(StoryScene.StoredPosition)}";
-    private static string AtStoredRotation(string who) => $"{who}.rot={SceneState.Text(StoryScene.StoredRotation)}";
+    private static string AtStoredPosition(string who) => $"{who}.pos={SceneState.Ground(MissionScene.StoredPosition)}";
+    private static string AtStoredRotation(string who) => $"{who}.rot={SceneState.Text(MissionScene.StoredRotation)}";
     private static string ColliderOff(string name) => name + ".BoxCollider=False";
 
     public static readonly IReadOnlyList<StoryStep> All = Build();
@@ -27,7 +27,7 @@ public static class StorySteps
     private static List<StoryStep> Build()
     {
         var steps = new List<StoryStep>();
-        foreach (var handler in Handlers.Keys) steps.Add(Nothing(0, handler));
+        foreach (var handler in Calls.Keys) steps.Add(Nothing(0, handler));
         steps.AddRange(Mission1());
         steps.AddRange(Mission2());
         steps.AddRange(Mission3());
@@ -43,7 +43,7 @@ public static class StorySteps
 
     private static IEnumerable<StoryStep> Mission1() => new[]
     {
-        Does(1, "GenericTrigger", "Director0.sequence.playing=True", "PlayerCamera.CameraBrain.enabled=True",
+        Does(1, "GenericTrigger", "Director0.sequence.playing=True", "PlayerCamera.brain=True",
             "PlayerCamera.VehicleCamera.enabled=False"),
         Does(1, "ChangeObjectState", Hidden(Spec(1, 10)), Shown(Spec(1, 5))),
         Does(1, "PlayerTwoTrigger",
@@ -111,7 +111,7 @@ public static class StorySteps
     private static IEnumerable<StoryStep> Mission4()
     {
         // The manager starts seated in mission 4, so the volumes that seat the controlled one meet another character.
-        static void ControllingPlayer1(StoryScene s)
+        static void ControllingPlayer1(MissionScene s)
         {
             s.Scene.Switching.getPlayer(1);
             s.Players[1].GetComponent<Keywhistle.Platform.Animator>().ApplyRootMotion = true;
@@ -204,7 +204,7 @@ public static class StorySteps
                         person.GetComponent<Keywhistle.Platform.Animator>().SetBool("longtalk", true);
                         person.Transform.Rotation = System.Numerics.Quaternion.Identity;
                     }
-                    s.Story.ShowTalk(0, "", 0);
+                    s.Scene.TalkLines[0].Text = "";
                 }),
             Does(7, "PlayerThreeTrigger", Hidden(Spec(7, 0)), Shown(Spec(7, 1))),
             Does(7, "Triggered", Hidden(Spec(2, 0)), Shown(Spec(2, 1))),
@@ -231,7 +231,7 @@ public static class StorySteps
                     s.Story.m_Son.GetComponent<HumanAIMovement>().destination = null;
                     s.Story.m_Son.GetComponent<Keywhistle.Platform.NavAgent>().StoppingDistance = 0.1f;
                     s.Story.m_Son.Transform.Rotation = System.Numerics.Quaternion.Identity;
-                    s.Story.ShowTalk(0, "", 0);
+                    s.Scene.TalkLines[0].Text = "";
                 }),
             Does(8, "PlayerTwoTrigger", Hidden(Spec(8, 0)), Shown(Spec(8, 1))),
             Does(8, "Triggered", Hidden(Spec(8, 0)), Shown(Spec(8, 1))),

@@ -10,7 +10,7 @@ namespace Keywhistle.Game.Tests.Story.Handlers;
 /// staff on duty, colliders on the specifics' children, four switchable characters (0 is the manager), an
 /// animator whose talk triggers show as states, and a known stored pose.
 /// </summary>
-public sealed class StoryScene
+public sealed class MissionScene
 {
     private static readonly int[] LevelIndexByMission = { -1, 0, 1, 4, 5, 2, 3, 7, 8, 6, 9 };
 
@@ -26,11 +26,11 @@ public sealed class StoryScene
     public GameManagerMaster Game => Scene.Game;
 
     /// <summary>The mission is set up (the level scene's first frame has run); the start popup is still to come.</summary>
-    public static StoryScene SetUp(int mission)
+    public static MissionScene SetUp(int mission)
     {
         var engine = GameFixture.NewEngine();
         StoredSettings.SetInt("Level", LevelIndexByMission[mission]);
-        var story = new StoryScene { Engine = engine, Scene = LoadWithAdditions(engine) };
+        var story = new MissionScene { Engine = engine, Scene = LoadWithAdditions(engine) };
         story.Players = story.Scene.Switching.Players;
         engine.Run(1, GameFixture.Frame);
         Assert.Equal(mission, LevelState.CurrentLevel);
@@ -40,7 +40,7 @@ public sealed class StoryScene
     }
 
     /// <summary>Lets the start popup open (2 s in) and confirms it, as the player does.</summary>
-    public StoryScene PastStartPopup()
+    public MissionScene PastStartPopup()
     {
         Engine.Advance(2.05f);
         Assert.True(Game.start.ActiveSelf);

@@ -1,0 +1,61 @@
+using Keywhistle.Desktop.Cli;
+
+namespace Keywhistle.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string, LaunchOptions> Accepted => new()
+    {
+        { "", new LaunchOptions() },
+        { "--profile /tmp/p", new LaunchOptions { ProfileDirectory = "/tmp/p" } },
+        { "--level-index 4 --autoplay", new LaunchOptions { LevelIndex = 4, Autoplay = true } },
+        { "--level-index 0 --idle", new LaunchOptions { LevelIndex = 0, Idle = true } },
+        { "--headless --max-seconds 2.5", new LaunchOptions { Headless = true, MaxSeconds = 2.5 } },
+        { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
+        { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
+        { "--help", new LaunchOptions { ShowHelp = true } },
+        // Help wins over an otherwise incomplete line.
+        { "--screenshot a.png --help", new LaunchOptions { ScreenshotFile = "a.png", ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Accepts_the_documented_options(string line, LaunchOptions expected)
+    {
+        var result = CommandLine.Parse(Split(line));
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--fast", "unknown argument \"--fast\"")]
+    [InlineData("headless", "unknown argument \"headless\"")]
+    [InlineData("--profile=dir", "unknown argument")]
+    [InlineData("--profile", "--profile needs a value")]
+    [InlineData("--profile --headless", "--profile needs a value")]
+    [InlineData("--level-index", "--level-index needs a value")]
+    [InlineData("--level-index three", "whole number")]
+    [InlineData("--level-index -1", "whole number")]
+    [InlineData("--level-index 2.5", "whole number")]
+    [InlineData("--level-index 99999999999", "whole number")]
+    [InlineData("--max-seconds 0", "above 0")]
+    [InlineData("--max-seconds NaN", "above 0")]
+    [InlineData("--max-seconds Infinity", "above 0")]
+    [InlineData("--max-seconds 1e3", "above 0")]
+    [InlineData("--at -1 --screenshot a.png", "--at needs a number")]
+    [InlineData("--screenshot a.png", "go together")]
+    [InlineData("--at 2", "go together")]
+    [InlineData("--screenshot a.png --at 1 --headless", "cannot be used with --headless")]
+    [InlineData("--autoplay --idle", "exclude each other")]
+    [InlineData("--headless --headless", "more than once")]
+    [InlineData("--level-index 1 --level-index 2", "more than once")]
+    public void Refuses_malformed_lines_with_a_reason(string line, string reason)
+    {
+        var result = CommandLine.Parse(Split(line));
+        Assert.False(result.IsValid);
+        Assert.Null(result.Options);
+        Assert.Contains(reason, result.Error);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

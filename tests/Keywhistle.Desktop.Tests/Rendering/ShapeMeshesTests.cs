@@ -1,0 +1,73 @@
+using System.Numerics;
+using Keywhistle.Desktop.Rendering;
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Tests.Rendering;
+
+public class ShapeMeshesTests
+{
+    public static TheoryData<string, MeshKey> Kinds => new()
+    {
+        { "box", new MeshKey(ShapeKind.Box, 0) },
+        { "plane", new MeshKey(ShapeKind.Plane, 0) },
+        { "cylinder", new MeshKey(ShapeKind.Cylinder, 0) },
+        { "cone", new MeshKey(ShapeKind.Cone, 0) },
+        { "sphere", new MeshKey(ShapeKind.Sphere, 0) },
+        { "capsule 1.5", new MeshKey(ShapeKind.Capsule, 5) },
+        { "capsule 4", new MeshKey(ShapeKind.Capsule, 30) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Triangles_face_outward_counter_clockwise(string name, MeshKey key)
+    {
+        var mesh = ShapeGeometry.UnitMesh(key);
+        Assert.True(mesh.TriangleCount > 0, name);
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            int a = mesh.Indices[t * 3], b = mesh.Indices[t * 3 + 1], c = mesh.Indices[t * 3 + 2];
+            var face = Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
+            if (face.Length() < 1e-6f) continue; // pole slivers
+            var normal = mesh.Normals[a] + mesh.Normals[b] + mesh.Normals[c];
+            Assert.True(Vector3.Dot(face, normal) > 0, $"{name}: triangle {t} is wound inward");
+        }
+        Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
+    }
+
+    [Theory]
+    [InlineData(ShapeKind.Box, 0, 1f, 1f)]
+    [InlineData(ShapeKind.Cylinder, 0, 1f, 1f)]
+    [InlineData(ShapeKind.Cone, 0, 1f, 1f)]
+    [InlineData(ShapeKind.Sphere, 0, 1f, 1f)]
+    [InlineData(ShapeKind.Plane, 0, 1f, 0f)]
+    [InlineData(ShapeKind.Capsule, 20, 1f, 3f)]
+    public void Unit_meshes_are_centred_and_of_unit_width(ShapeKind kind, int capsuleStep, float width, float height)
+    {
+        var mesh = ShapeGeometry.UnitMesh(new MeshKey(kind, capsuleStep));
+        var min = mesh.Positions.Aggregate(Vector3.Min);
+        var max = mesh.Positions.Aggregate(Vector3.Max);
+        Assert.Equal(width, max.X - min.X, 2);
+        Assert.Equal(width, max.Z - min.Z, 2);
+        Assert.Equal(height, max.Y - min.Y, 2);
+        Assert.Equal(0f, (max.Y + min.Y) / 2, 3);
+    }
+
+    // Diameter, height, the capsule mesh chosen, and whether its ends stay round (very long ones are stretched).
+    [Theory]
+    [InlineData(0.4f, 1.8f, 35, true)]
+    [InlineData(0.42f, 0.72f, 7, true)]
+    [InlineData(0.5f, 0.5f, 0, true)]
+    [InlineData(0.5f, 0.3f, 0, false)]
+    [InlineData(0.1f, 20f, 90, false)]
+    public void Capsules_are_scaled_to_the_asked_size(float diameter, float height, int step, bool roundEnds)
+    {
+        var shape = new MeshShape { Shape = ShapeKind.Capsule, Size = new Vector3(diameter, height, diameter) };
+        var key = ShapeGeometry.KeyOf(shape);
+        Assert.Equal(step, key.CapsuleStep);
+        var scale = ShapeGeometry.MeshScale(shape, key);
+        Assert.Equal(diameter, scale.X, 4);
+        Assert.Equal(height, key.CapsuleRatio * scale.Y, 4);
+        // Round ends: the unit capsule's hemispheres are stretched by at most 5 % in height.
+        Assert.Equal(roundEnds, Math.Abs(scale.Y - diameter) <= 0.05f * diameter);
+    }
+}

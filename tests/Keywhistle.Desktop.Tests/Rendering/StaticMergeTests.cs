@@ -1,0 +1,64 @@
+using System.Numerics;
+using Keywhistle.Desktop.Rendering;
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Tests.Rendering;
+
+public class StaticMergeTests
+{
+    [Fact]
+    public void Splits_into_meshes_that_16_bit_indices_can_address()
+    {
+        var box = ShapeMeshes.Box();
+        var parts = Enumerable.Range(0, 3000)
+            .Select(i => new MergePart(box, Matrix4x4.CreateTranslation(i % 60, 0, i / 60), Colour.White))
+            .ToList();
+
+        var chunks = StaticMerge.Merge(parts);
+
+        Assert.Equal(2, chunks.Count);
+        Assert.Equal(3000 * box.VertexCount, chunks.Sum(c => c.VertexCount));
+        Assert.Equal(3000 * box.TriangleCount, chunks.Sum(c => c.TriangleCount));
+        foreach (var chunk in chunks)
+        {
+            Assert.True(chunk.VertexCount <= MeshData.MaxVertices);
+            Assert.All(chunk.Indices, index => Assert.True(index < chunk.VertexCount));
+            Assert.Equal(chunk.VertexCount, chunk.Colours.Count);
+        }
+        // Shapes are never split across meshes.
+        Assert.All(chunks, c => Assert.Equal(0, c.VertexCount % box.VertexCount));
+    }
+
+    [Fact]
+    public void Bakes_position_colour_and_normals_that_stay_perpendicular_under_uneven_scale()
+    {
+        var box = ShapeMeshes.Box();
+        var model = Matrix4x4.CreateScale(4, 1, 1) * Matrix4x4.CreateRotationZ(0.5f) * Matrix4x4.CreateTranslation(10, 2, -3);
+        var colour = new Colour(1f, 0.5f, 0f, 1f);
+
+        var chunk = Assert.Single(StaticMerge.Merge([new MergePart(box, model, colour)]));
+
+        for (int t = 0; t < chunk.TriangleCount; t++)
+        {
+            int a = chunk.Indices[t * 3], b = chunk.Indices[t * 3 + 1], c = chunk.Indices[t * 3 + 2];
+            var face = Vector3.Normalize(Vector3.Cross(chunk.Positions[b] - chunk.Positions[a], chunk.Positions[c] - chunk.Positions[a]));
+            Assert.Equal(1f, Vector3.Dot(face, chunk.Normals[a]), 3);
+        }
+        var centre = chunk.Positions.Aggregate(Vector3.Add) / chunk.VertexCount;
+        Assert.Equal(new Vector3(10, 2, -3), centre, new Vector3Comparer(1e-4f));
+        Assert.All(chunk.Colours, packed => Assert.Equal(0xFF0080FFu, packed));
+    }
+
+    [Fact]
+    public void Skips_shapes_of_zero_size()
+    {
+        var parts = new[] { new MergePart(ShapeMeshes.Box(), Matrix4x4.CreateScale(0), Colour.White) };
+        Assert.Empty(StaticMerge.Merge(parts));
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
