@@ -25,7 +25,7 @@ internal static class Program
         var session = GameSessions.Create();
         if (options.Headless) return HeadlessHost.Run(options, session, Console.Out);
         // Without a display GLFW crashes inside InitWindow, so never get that far.
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!DisplayCheck.CanOpenWindow(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Missing);
             return ExitCodes.Usage;

@@ -10,7 +10,7 @@ namespace Keywhistle.Bench;
 /// </summary>
 public static class NavigationBench
 {
-    private const float Frame = 1f / 60f;
+    private const float FrameTime = 1f / 60f;
 
     public static void Run(TextWriter output)
     {
@@ -80,8 +80,9 @@ public static class NavigationBench
         }
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / times.Length;
         string what = follow ? "20 agents following a walking leader, re-targeted every frame" : "20 agents walking between destinations";
+        string arrivals = follow ? "" : $", {scene.Arrivals} arrivals";
         output.WriteLine($"  {what}: {Summary(times, "ms")} per frame (planning included), {perFrame} B allocated per frame; " +
-            $"{(scene.Walked - walkedBefore) / times.Length / Frame / 20:0.00} m/s walked per agent, {scene.Arrivals} arrivals");
+            $"{(scene.Walked - walkedBefore) / times.Length / FrameTime / 20:0.00} m/s walked per agent{arrivals}");
     }
 
     /// <summary>
@@ -124,7 +125,7 @@ public static class NavigationBench
         {
             if (_follow)
             {
-                _leader.Position = MathX.MoveTowards(_leader.Position, _points[_nextPoint], 2.5f * NavigationBench.Frame);
+                _leader.Position = MathX.MoveTowards(_leader.Position, _points[_nextPoint], 2.5f * FrameTime);
                 if (_leader.Position == _points[_nextPoint]) _nextPoint = (_nextPoint + 1) % _points.Length;
                 foreach (var agent in _agents) agent.SetDestination(_leader.Position);
             }
@@ -138,8 +139,8 @@ public static class NavigationBench
                     _nextPoint = (_nextPoint + 1) % _points.Length;
                 }
             }
-            _nav.Update(NavigationBench.Frame);
-            foreach (var agent in _agents) Walked += agent.Velocity.Length() * NavigationBench.Frame;
+            _nav.Update(FrameTime);
+            foreach (var agent in _agents) Walked += agent.Velocity.Length() * FrameTime;
         }
     }
 

@@ -12,6 +12,7 @@ internal sealed class GameRun : IDisposable
 {
     private readonly LaunchOptions _options;
     private readonly IGameSession _session;
+    private readonly Action<string> _settingsLog;
 
     public Engine Engine { get; }
     public RunReport Report { get; }
@@ -22,28 +23,42 @@ internal sealed class GameRun : IDisposable
         _session = session;
         Report = report;
         Engine = engine;
-    }
-
-    public static GameRun Start(LaunchOptions options, IGameSession session, RunReport report)
-    {
+        _settingsLog = StoredSettings.Log;
         DebugLog.LineWritten += report.Log;
         StoredSettings.Log = report.Log;
-        StoredSettings.UseStore(new SettingsFile(options.ProfileDirectory ?? SettingsLocation.DefaultDirectory()));
+    }
+
+    /// <summary>Sets everything up and loads the start scene; throws (after cleaning up) when that fails.</summary>
+    public static GameRun Start(LaunchOptions options, IGameSession session, RunReport report)
+    {
         // A fault in game code is logged and counted, not fatal, in the shipped game.
-        var engine = new Engine { ThrowOnBehaviourException = false };
-        var run = new GameRun(options, session, report, engine);
-        session.Register(engine, report);
-        if (options.LevelIndex is int level)
+        var run = new GameRun(options, session, report, new Engine { ThrowOnBehaviourException = false });
+        try
+        {
+            run.Begin();
+            return run;
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
+    }
+
+    private void Begin()
+    {
+        StoredSettings.UseStore(new SettingsFile(_options.ProfileDirectory ?? SettingsLocation.DefaultDirectory()));
+        _session.Register(Engine, Report);
+        if (_options.LevelIndex is int level)
         {
             StoredSettings.SetInt("Level", level);
             StoredSettings.Save();
         }
-        int start = StartScene.Choose(engine.Scenes.Entries, options.LevelIndex)
+        int start = StartScene.Choose(Engine.Scenes.Entries, _options.LevelIndex)
             ?? throw new InvalidOperationException("the game registered no scenes");
-        engine.LoadNow(start);
-        if ((options.Autoplay || options.Idle) && !session.StartBot(idleOnly: options.Idle))
-            report.Log(options.Autoplay ? "autoplay is not available yet" : "idle play is not available yet");
-        return run;
+        Engine.LoadNow(start);
+        if ((_options.Autoplay || _options.Idle) && !_session.StartBot(idleOnly: _options.Idle))
+            Report.Log(_options.Autoplay ? "autoplay is not available yet" : "idle play is not available yet");
     }
 
     public double GameSeconds => Engine.Clock.UnscaledTime;
@@ -83,5 +98,6 @@ internal sealed class GameRun : IDisposable
     {
         StoredSettings.Save();
         DebugLog.LineWritten -= Report.Log;
+        StoredSettings.Log = _settingsLog;
     }
 }

@@ -31,7 +31,7 @@ public sealed class AutoplayBot
     private Vector3 _pathGoal = new(float.NaN);
 
     public bool PressesNext { get; set; } = true;
-    /// <summary>Only confirms the start popup, then does nothing (a player who never plays).</summary>
+    /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
     public bool IdleAfterStart { get; set; }
     private bool _started;
     public Vector3? CurrentGoal { get; private set; }
@@ -59,8 +59,8 @@ public sealed class AutoplayBot
             return _input;
         }
 
-        if (IdleAfterStart && _started) return _input;
         var button = VisibleButton();
+        if (IdleAfterStart && _started && button?.GameObject.Name != "Later") button = null;
         if (button != null)
         {
             if (button != _seen) { _seen = button; _seenFor = 0; }
@@ -70,7 +70,7 @@ public sealed class AutoplayBot
         }
         _seen = null;
 
-        Steer(dt);
+        if (!(IdleAfterStart && _started)) Steer(dt);
         return _input;
     }
 

@@ -121,15 +121,11 @@ internal sealed class BodySolver
         }
         stepLength = MathF.Max(stepLength, ShortestStep);
         var margin = new Vector3(stepLength);
-        _shapes.Gather(min - margin, max + margin, _near);
+        _shapes.Gather(min - margin, max + margin, new ShapeFilter(solids: true, triggers: false, layers: ~0u), _near);
         _solids.Clear();
         var first = _own[0];
         for (int i = 0; i < _near.Count; i++)
-        {
-            var c = _near[i];
-            if (c.IsTrigger || !c.Participates || c.SharesBodyWith(first)) continue;
-            _solids.Add(c);
-        }
+            if (!_near[i].SharesBodyWith(first)) _solids.Add(_near[i]);
         _near.Clear();
     }
 }

@@ -22,6 +22,8 @@ public sealed class CharacterMover : Component
     internal MoverCapsule Capsule;
     /// <summary>Downward speed while falling, metres per second (negative).</summary>
     internal float FallSpeed;
+    /// <summary>The fixed step count when a move last looked for the floor.</summary>
+    internal long FloorCheckedAt = -1;
     private PhysicsWorld _world;
     private Vector3 _frameMoves;
     private long _movesFrame = -1;

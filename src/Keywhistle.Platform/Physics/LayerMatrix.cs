@@ -24,6 +24,9 @@ internal sealed class LayerMatrix
 
     public bool Ignores(int a, int b) => (_ignored[a] & (1u << b)) != 0;
 
+    /// <summary>The layers that meet the given layer, as a bit set.</summary>
+    public uint MeetsLayers(int layer) => ~_ignored[layer];
+
     public bool IgnoresChecked(int a, int b)
     {
         Check(a, nameof(a));

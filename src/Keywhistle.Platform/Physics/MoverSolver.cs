@@ -34,7 +34,7 @@ internal sealed class MoverSolver
     }
 
     /// <summary>Moves the mover by delta as far as it can go and returns how far it went.</summary>
-    public Vector3 Move(CharacterMover mover, Vector3 delta)
+    public Vector3 Move(CharacterMover mover, Vector3 delta, long fixedStep)
     {
         _shapes.BringUpToDate(mover.Capsule);
         var start = mover.Capsule.Pose;
@@ -44,13 +44,18 @@ internal sealed class MoverSolver
         if (!floor && follow > 0) floor = SettleDown(start, ref shift, follow);
         mover.IsGrounded = floor;
         if (floor) mover.FallSpeed = 0;
+        if (follow > 0) mover.FloorCheckedAt = fixedStep;
         Apply(mover, shift);
         return shift;
     }
 
-    /// <summary>One fixed step for a mover: a standing mover checks its floor is still there; one without floor falls.</summary>
-    public void Fall(CharacterMover mover, float dt)
+    /// <summary>
+    /// One fixed step for a mover: a standing mover checks its floor is still there (unless a move since the last
+    /// step did); one without floor falls.
+    /// </summary>
+    public void Fall(CharacterMover mover, float dt, long fixedStep)
     {
+        if (mover.IsGrounded && mover.FloorCheckedAt >= fixedStep - 1) return;
         _shapes.BringUpToDate(mover.Capsule);
         var start = mover.Capsule.Pose;
         if (mover.IsGrounded)
@@ -122,20 +127,19 @@ internal sealed class MoverSolver
         return shift;
     }
 
-    /// <summary>The solid colliders the mover may meet on this move: switched on, not ignored by layer, not its own.</summary>
+    /// <summary>The solid colliders the mover may meet on this move: taking part, not ignored by layer, not its own.</summary>
     private void CollectSolids(CharacterMover mover, in ShapePose start, Vector3 delta, float below)
     {
         var capsule = mover.Capsule;
         var end = start.Moved(delta);
         var margin = new Vector3(start.Radius);
-        _shapes.Gather(Vector3.Min(start.Min, end.Min) - margin - new Vector3(0, below, 0), Vector3.Max(start.Max, end.Max) + margin, _near);
+        var solids = new ShapeFilter(solids: true, triggers: false, _layers.MeetsLayers(capsule.Layer));
+        _shapes.Gather(Vector3.Min(start.Min, end.Min) - margin - new Vector3(0, below, 0), Vector3.Max(start.Max, end.Max) + margin, solids, _near);
         _solids.Clear();
-        int layer = capsule.Layer;
         for (int i = 0; i < _near.Count; i++)
         {
             var c = _near[i];
-            if (c == capsule || c.IsTrigger || !c.Participates || _layers.Ignores(layer, c.Layer) || c.SharesBodyWith(capsule)) continue;
-            _solids.Add(c);
+            if (c != capsule && !c.SharesBodyWith(capsule)) _solids.Add(c);
         }
         _near.Clear();
     }

@@ -38,17 +38,23 @@ public sealed class PhysicsWorld
     /// <summary>Trigger overlaps found by the last step.</summary>
     public int TriggerPairCount => _triggers.PairCount;
 
+    public static double[] Phase = new double[4];
     internal void Step(float dt)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _shapes.Refresh(_engine.Navigation.Agents.Count);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < _hinges.Count; i++) _hinges[i].Step(dt);
         for (int i = 0; i < _bodies.Count; i++) _bodySolver.Step(_bodies[i], dt);
         for (int i = 0; i < _movers.Count; i++)
         {
             var mover = _movers[i];
-            if (mover.Enabled && !mover.IsDestroyed && mover.GameObject.ActiveInHierarchy) _moverSolver.Fall(mover, dt);
+            if (mover.Enabled && !mover.IsDestroyed && mover.GameObject.ActiveInHierarchy) _moverSolver.Fall(mover, dt, Clock.FixedStepCount);
         }
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _triggers.Update(_shapes, _layers);
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Phase[0] += t1 - t0; Phase[1] += t2 - t1; Phase[2] += t3 - t2;
     }
 
     internal void DispatchTriggers() => _triggers.Dispatch(_engine.Lifecycle);
@@ -93,21 +99,16 @@ public sealed class PhysicsWorld
         results.Clear();
         if (!IsFinite(centre) || !(radius >= 0)) return 0;
         var sphere = ShapePose.Capsule(centre, centre, radius);
-        _shapes.Gather(sphere.Min, sphere.Max, _scratch);
-        bool triggers = Physics.RaysHitTriggers;
+        _shapes.Gather(sphere.Min, sphere.Max, new ShapeFilter(solids: true, triggers: Physics.RaysHitTriggers, (uint)layerMask), _scratch);
         for (int i = 0; i < _scratch.Count; i++)
-        {
-            var c = _scratch[i];
-            if (!c.Participates || (c.IsTrigger && !triggers) || (layerMask & (1 << c.Layer)) == 0) continue;
-            if (ShapeContact.Overlaps(sphere, c.Pose)) results.Add(c);
-        }
+            if (ShapeContact.Overlaps(sphere, _scratch[i].Pose)) results.Add(_scratch[i]);
         _scratch.Clear();
         results.Sort(BySerial.Instance);
         for (int i = 0; i < results.Count; i++) results[i] = results[i].Reported;
         return results.Count;
     }
 
-    internal Vector3 MoveMover(CharacterMover mover, Vector3 delta) => _moverSolver.Move(mover, delta);
+    internal Vector3 MoveMover(CharacterMover mover, Vector3 delta) => _moverSolver.Move(mover, delta, Clock.FixedStepCount);
 
     internal void Add(Collider c) => _shapes.Add(c);
     internal void Remove(Collider c) => _shapes.Remove(c);

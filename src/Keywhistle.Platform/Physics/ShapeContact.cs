@@ -54,28 +54,29 @@ internal static class ShapeContact
         var a = box.ToBoxFrame(capsule.P0);
         var b = box.ToBoxFrame(capsule.P1);
         var h = box.Half;
-        var p = NearestOnSegmentToBox(a, b, h);
-        var q = Vector3.Clamp(p, -h, h);
-        var d = p - q;
         float r = capsule.Radius;
-        float distSq = d.LengthSquared();
-        if (distSq >= r * r) return false;
-        if (distSq > 1e-12f)
+        if (!SegmentMeetsBox(a, b, h))
         {
+            var p = NearestOnSegmentToBox(a, b, h);
+            var d = p - Vector3.Clamp(p, -h, h);
+            float distSq = d.LengthSquared();
+            if (distSq >= r * r) return false;
             float dist = MathF.Sqrt(distSq);
-            normal = box.FromBoxFrame(d / dist);
+            normal = dist > 1e-6f ? box.FromBoxFrame(d / dist) : box.FromBoxFrame(Vector3.UnitY);
             depth = r - dist;
             return true;
         }
-        // The core is inside the box: leave through the nearest face.
-        var gap = h - Vector3.Abs(p);
-        Vector3 local;
-        float inside;
-        if (gap.X <= gap.Y && gap.X <= gap.Z) { local = new Vector3(Sign(p.X), 0, 0); inside = gap.X; }
-        else if (gap.Y <= gap.Z) { local = new Vector3(0, Sign(p.Y), 0); inside = gap.Y; }
-        else { local = new Vector3(0, 0, Sign(p.Z)); inside = gap.Z; }
-        normal = box.FromBoxFrame(local);
-        depth = r + inside;
+        // The core reaches into the box: push the whole capsule out through the face that needs the least.
+        normal = default;
+        depth = float.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            float low = MathF.Min(Component(a, i), Component(b, i)), high = MathF.Max(Component(a, i), Component(b, i));
+            float half = Component(h, i);
+            float up = half - low + r, down = high + half + r;
+            if (up < depth) { depth = up; normal = box.FromBoxFrame(Axis(i)); }
+            if (down < depth) { depth = down; normal = -box.FromBoxFrame(Axis(i)); }
+        }
         return true;
     }
 
@@ -87,6 +88,7 @@ internal static class ShapeContact
     {
         var ab = b - a;
         if (ab.LengthSquared() < 1e-12f) return a;
+        if (TryAlongAxis(a, ab, h, out var nearest)) return nearest;
         float lo = 0, hi = 1;
         float t1 = hi - GoldenRatio * (hi - lo), t2 = lo + GoldenRatio * (hi - lo);
         float f1 = DistanceSq(a + ab * t1, h), f2 = DistanceSq(a + ab * t2, h);
@@ -111,6 +113,48 @@ internal static class ShapeContact
         if (DistanceSq(a, h) <= bestDist) { best = a; bestDist = DistanceSq(a, h); }
         if (DistanceSq(b, h) < bestDist) best = b;
         return best;
+    }
+
+    /// <summary>Whether segment ab passes through the box [-h, h] (clipping it slab by slab).</summary>
+    private static bool SegmentMeetsBox(Vector3 a, Vector3 b, Vector3 h)
+    {
+        float enter = 0, exit = 1;
+        var d = b - a;
+        for (int i = 0; i < 3; i++)
+        {
+            float ai = Component(a, i), di = Component(d, i), hi = Component(h, i);
+            if (MathF.Abs(di) < 1e-12f)
+            {
+                if (ai < -hi || ai > hi) return false;
+                continue;
+            }
+            float t0 = (-hi - ai) / di, t1 = (hi - ai) / di;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            enter = MathF.Max(enter, t0);
+            exit = MathF.Min(exit, t1);
+            if (enter > exit) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A segment parallel to one of the box's axes (an upright capsule by a box turned only about Y): along that
+    /// axis take the segment's value nearest the box's middle; the other two coordinates are fixed.
+    /// </summary>
+    private static bool TryAlongAxis(Vector3 a, Vector3 ab, Vector3 h, out Vector3 nearest)
+    {
+        const float Parallel = 1e-6f;
+        var size = Vector3.Abs(ab);
+        nearest = a;
+        int axis;
+        if (size.Y <= Parallel && size.Z <= Parallel) axis = 0;
+        else if (size.X <= Parallel && size.Z <= Parallel) axis = 1;
+        else if (size.X <= Parallel && size.Y <= Parallel) axis = 2;
+        else return false;
+        float from = Component(a, axis), to = from + Component(ab, axis);
+        float value = Math.Clamp(0f, MathF.Min(from, to), MathF.Max(from, to));
+        nearest = axis == 0 ? new Vector3(value, a.Y, a.Z) : axis == 1 ? new Vector3(a.X, value, a.Z) : new Vector3(a.X, a.Y, value);
+        return true;
     }
 
     private static float DistanceSq(Vector3 p, Vector3 h) => Vector3.DistanceSquared(p, Vector3.Clamp(p, -h, h));
@@ -193,5 +237,7 @@ internal static class ShapeContact
         onQ = q0 + d2 * t;
     }
 
-    private static float Sign(float v) => v < 0 ? -1 : 1;
+    private static float Component(Vector3 v, int i) => i == 0 ? v.X : i == 1 ? v.Y : v.Z;
+
+    private static Vector3 Axis(int i) => i == 0 ? Vector3.UnitX : i == 1 ? Vector3.UnitY : Vector3.UnitZ;
 }

@@ -80,17 +80,14 @@ internal sealed class ShapeIndex
         if (!c.IsMoving) _grid.Update(c);
     }
 
-    /// <summary>
-    /// Up-to-date colliders whose bounds meet the box, fixed and moving, each once. Whether they take part
-    /// is left to the caller.
-    /// </summary>
-    public void Gather(Vector3 min, Vector3 max, List<Collider> into)
+    /// <summary>The colliders the filter accepts whose up-to-date bounds meet the box, fixed and moving, each once.</summary>
+    public void Gather(Vector3 min, Vector3 max, in ShapeFilter filter, List<Collider> into)
     {
         into.Clear();
         int stamp = ++_stamp;
-        _grid.Collect(min, max, stamp, into);
-        AddStamped(_moving, stamp, into);
-        AddStamped(_pending, stamp, into);
+        _grid.Collect(min, max, stamp, filter, into);
+        AddAccepted(_moving, stamp, filter, into);
+        AddAccepted(_pending, stamp, filter, into);
         int kept = 0;
         for (int i = 0; i < into.Count; i++)
         {
@@ -110,6 +107,17 @@ internal sealed class ShapeIndex
         AddStamped(_moving, stamp, scratch);
         AddStamped(_pending, stamp, scratch);
         query.TestAll(scratch);
+    }
+
+    private static void AddAccepted(List<Collider> source, int stamp, in ShapeFilter filter, List<Collider> into)
+    {
+        for (int i = 0; i < source.Count; i++)
+        {
+            var c = source[i];
+            if (c.QueryStamp == stamp || !filter.Accepts(c)) continue;
+            c.QueryStamp = stamp;
+            into.Add(c);
+        }
     }
 
     private static void AddStamped(List<Collider> source, int stamp, List<Collider> into)

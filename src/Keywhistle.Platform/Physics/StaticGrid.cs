@@ -67,15 +67,18 @@ internal sealed class StaticGrid
         Insert(c);
     }
 
-    /// <summary>Adds every collider bucketed in the cells under the bounds that carries a different stamp.</summary>
-    public void Collect(Vector3 min, Vector3 max, int stamp, List<Collider> into)
+    /// <summary>Adds every accepted collider bucketed in the cells under the bounds that carries a different stamp.</summary>
+    public void Collect(Vector3 min, Vector3 max, int stamp, in ShapeFilter filter, List<Collider> into)
     {
-        for (int i = 0; i < _large.Count; i++) Stamp(_large[i], stamp, into);
+        for (int i = 0; i < _large.Count; i++) StampAccepted(_large[i], stamp, filter, into);
         int x0 = Math.Max(Cell(min.X), _minX), z0 = Math.Max(Cell(min.Z), _minZ);
         int x1 = Math.Min(Cell(max.X), _maxX), z1 = Math.Min(Cell(max.Z), _maxZ);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
-                CollectCell(x, z, stamp, into);
+            {
+                if (!_cells.TryGetValue(Key(x, z), out var list)) continue;
+                for (int i = 0; i < list.Count; i++) StampAccepted(list[i], stamp, filter, into);
+            }
     }
 
     /// <summary>
@@ -132,6 +135,13 @@ internal sealed class StaticGrid
     {
         if (!_cells.TryGetValue(Key(x, z), out var list)) return;
         for (int i = 0; i < list.Count; i++) Stamp(list[i], stamp, into);
+    }
+
+    private static void StampAccepted(Collider c, int stamp, in ShapeFilter filter, List<Collider> into)
+    {
+        if (c.QueryStamp == stamp || !filter.Accepts(c)) return;
+        c.QueryStamp = stamp;
+        into.Add(c);
     }
 
     private static void Stamp(Collider c, int stamp, List<Collider> into)

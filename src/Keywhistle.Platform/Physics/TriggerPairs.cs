@@ -39,14 +39,14 @@ internal sealed class TriggerPairs
             var m = moving[i];
             if (!m.Participates) continue;
             shapes.BringUpToDate(m);
-            shapes.Gather(m.Pose.Min, m.Pose.Max, _near);
+            // A solid moving collider only pairs with triggers; a moving trigger with anything.
+            var wanted = new ShapeFilter(solids: m.IsTrigger, triggers: true, layers.MeetsLayers(m.Layer));
+            shapes.Gather(m.Pose.Min, m.Pose.Max, wanted, _near);
             for (int j = 0; j < _near.Count; j++)
             {
                 var c = _near[j];
-                if (c == m || !(m.IsTrigger || c.IsTrigger)) continue;
                 // Two moving colliders are paired from the one registered first.
-                if (c.IsMoving && c.Serial < m.Serial) continue;
-                if (!c.Participates || layers.Ignores(m.Layer, c.Layer) || m.SharesBodyWith(c)) continue;
+                if (c == m || (c.IsMoving && c.Serial < m.Serial) || m.SharesBodyWith(c)) continue;
                 if (ShapeContact.Overlaps(m.Pose, c.Pose)) _current.Add(TriggerPair.Of(m, c));
             }
         }

@@ -4,7 +4,8 @@ namespace Keywhistle.Desktop.Tests.Cli;
 
 public class CommandLineTests
 {
-    public static TheoryData<string, LaunchOptions> Accepted => new()
+    // Expected options are typed object: the record is internal to the executable.
+    public static TheoryData<string, object> Accepted => new()
     {
         { "", new LaunchOptions() },
         { "--profile /tmp/p", new LaunchOptions { ProfileDirectory = "/tmp/p" } },
@@ -20,7 +21,7 @@ public class CommandLineTests
 
     [Theory]
     [MemberData(nameof(Accepted))]
-    public void Accepts_the_documented_options(string line, LaunchOptions expected)
+    public void Accepts_the_documented_options(string line, object expected)
     {
         var result = CommandLine.Parse(Split(line));
         Assert.Null(result.Error);

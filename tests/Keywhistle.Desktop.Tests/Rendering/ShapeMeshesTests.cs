@@ -6,22 +6,22 @@ namespace Keywhistle.Desktop.Tests.Rendering;
 
 public class ShapeMeshesTests
 {
-    public static TheoryData<string, MeshKey> Kinds => new()
+    public static TheoryData<string, ShapeKind, int> Kinds => new()
     {
-        { "box", new MeshKey(ShapeKind.Box, 0) },
-        { "plane", new MeshKey(ShapeKind.Plane, 0) },
-        { "cylinder", new MeshKey(ShapeKind.Cylinder, 0) },
-        { "cone", new MeshKey(ShapeKind.Cone, 0) },
-        { "sphere", new MeshKey(ShapeKind.Sphere, 0) },
-        { "capsule 1.5", new MeshKey(ShapeKind.Capsule, 5) },
-        { "capsule 4", new MeshKey(ShapeKind.Capsule, 30) },
+        { "box", ShapeKind.Box, 0 },
+        { "plane", ShapeKind.Plane, 0 },
+        { "cylinder", ShapeKind.Cylinder, 0 },
+        { "cone", ShapeKind.Cone, 0 },
+        { "sphere", ShapeKind.Sphere, 0 },
+        { "capsule 1.5", ShapeKind.Capsule, 5 },
+        { "capsule 4", ShapeKind.Capsule, 30 },
     };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Triangles_face_outward_counter_clockwise(string name, MeshKey key)
+    public void Triangles_face_outward_counter_clockwise(string name, ShapeKind kind, int capsuleStep)
     {
-        var mesh = ShapeGeometry.UnitMesh(key);
+        var mesh = ShapeGeometry.UnitMesh(new MeshKey(kind, capsuleStep));
         Assert.True(mesh.TriangleCount > 0, name);
         for (int t = 0; t < mesh.TriangleCount; t++)
         {

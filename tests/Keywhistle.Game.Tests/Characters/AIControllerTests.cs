@@ -32,6 +32,7 @@ public class AIControllerTests
         {
             var spot = Scene.PickSpot($"{job}", Staff.Transform.Position, job, item, tag: "Staff", active: false);
             spot.AI = true;
+            spot.m_Animation = 2;
             spot.Transform.GetChild(0).Position = place;
             if (withNextState) spot.nextState = new SceneObject($"after {job}", active: false);
             return spot;

@@ -22,14 +22,16 @@ public class PlayerFlagTests
 
         s.InHand[0].SetActive(later == Job.PLACE_ITEM);
         s.World[0].SetActive(later != Job.PLACE_ITEM);
-        s.Spot(later, s.World[0], z: 5.5f);
+        var spot = s.Spot(later, s.World[0], z: 5.5f);
+        var place = spot.Transform.GetChild(0).Position;
         s.Scene.Heard.Clear();
         s.WalkAndPress();
         s.Scene.Run(1);
 
         bool placed = later == Job.PLACE_ITEM;
         Assert.Equal(!placed, s.Spray.ActiveSelf);
-        Assert.Equal(placed, s.World[0].ActiveSelf);
+        Assert.True(s.World[0].ActiveSelf);
+        Assert.Equal(placed, s.World[0].Transform.Position == place);
         Assert.False(s.InHand[0].ActiveSelf);
         Assert.Empty(s.Scene.Heard);
     }

@@ -13,6 +13,8 @@ public class PlayerJobTests
     {
         Assert.Equal(expected is null or Success ? Array.Empty<string>() : new[] { expected }, s.Scene.Heard);
         Assert.Equal(expected == Success, s.Scene.Level.islevelEnded);
+        // Every parameter and state the job touched exists in the humanoid controller.
+        Assert.DoesNotContain(DebugLog.Lines, line => line.StartsWith("Animator on"));
     }
 
     [Theory]
@@ -135,12 +137,14 @@ public class PlayerJobTests
         var s = new JobScene(mission);
         s.InHand[3].SetActive(true);
         var spot = s.Spot(Job.THROW_PARTICLES, null, z: 2.5f, animation: 1);
+        // The aim is set once; keep the hand still so only the controller turns the spray.
+        s.Manager.Root.GetComponent<RigPoser>().Enabled = false;
         var target = spot.Transform.GetChild(0).Position;
 
         s.WalkAndPress();
         Assert.True(s.Spray.ActiveSelf);
         var aim = Vector3.Normalize(target - s.Spray.Transform.Position);
-        Assert.True(Vector3.Dot(s.Spray.Transform.Forward, aim) > 0.999f, "the spray does not face the spot's place");
+        Assert.True(Vector3.Dot(s.Spray.Transform.Forward, aim) > 0.999f, $"the spray faces {s.Spray.Transform.Forward}, not {aim}");
         Assert.True(s.Animator.GetBool("craft"));
         Assert.True(spot.nextState.ActiveSelf);
         Assert.Same(spot.nextState.Transform, s.Manager.Arrow.point);

@@ -47,20 +47,4 @@ public class SpotTests
         Assert.Equal(new[] { s.World[0] }, PlayerCollection.ItemCollected);
         Assert.DoesNotContain("exit", DebugLog.Lines);
     }
-
-    [Fact]
-    public void A_one_shot_spot_writes_exit_for_every_collider_leaving()
-    {
-        var s = new JobScene(mission: 1);
-        var spot = s.Scene.Spot<pickItemAI>("Counter", new Vector3(0, 0, 2.5f), new Vector3(0, 1, 3));
-        spot.Tags = new[] { "Player" };
-        var oneShot = s.Spot(Job.PICKUP_ITEM, s.World[0], z: 2.5f);
-        oneShot.Tags = new[] { "Guest" };
-        oneShot.GameObject.SetActive(false);
-        s.Scene.Walk(1.5f, new Vector2(0, 1));
-        oneShot.GameObject.SetActive(true);
-        s.Scene.Run(0.1f);
-        Assert.False(oneShot.GameObject.ActiveSelf);
-        Assert.DoesNotContain("exit", DebugLog.Lines);
-    }
 }

@@ -49,8 +49,9 @@ public class SwitchingTests
     {
         var (scene, p) = Family(2);
         scene.Switching.getDad();
-        scene.Walk(0.3f, new Vector2(0.5f, 1));
-        Assert.Equal(1f, p[0].Animator.GetFloat("Vertical"), 3);
+        scene.Walk(0.3f, new Vector2(0.6f, 0.8f));
+        Assert.Equal(0.8f, p[0].Animator.GetFloat("Vertical"), 3);
+        Assert.Equal(0.6f, p[0].Animator.GetFloat("Horizontal"), 3);
         scene.Switching.getMom();
         Assert.Equal((0f, 0f), (p[0].Animator.GetFloat("Vertical"), p[0].Animator.GetFloat("Horizontal")));
     }

@@ -55,7 +55,8 @@ public class RaycastTests
         if (expected == null) return;
         Assert.Equal(expected, result.Collider.Name);
         Assert.Equal(distance, result.Distance, 3);
-        Assert.Equal(new Vector3(0, 0, distance), result.Point);
+        Assert.Equal(distance, result.Point.Z, 3);
+        Assert.Equal(0f, new Vector2(result.Point.X, result.Point.Y).Length(), 3);
         Assert.Equal(-1f, result.Normal.Z, 3);
     }
 

@@ -25,10 +25,10 @@ public class ShapeContactTests
         ["capsule at a box's side"] = (Capsule(0.75f, 0, 0), Box(0, 0, 1)),
         ["capsule standing through a box"] = (Capsule(0, 0, 0), Box(0, 0, 0.2f)),
         ["lying capsule across a box"] = (Lying(0, 0.6f, 0), Box(0, 0, 1)),
-        ["lying capsule above a box"] = (Lying(0, 0.75f, 0), Box(0, 0, 1)),
+        ["lying capsule past a box's edge"] = (Lying(0, 0.66f, 0.66f), Box(0, 0, 1)),
         ["capsules side by side"] = (Capsule(0, 0, 0), Capsule(0.59f, 0.5f, 0)),
-        ["capsules apart"] = (Capsule(0, 0, 0), Capsule(0.61f, 0.5f, 0)),
-        ["capsule on a capsule"] = (Capsule(0, 0, 0), Capsule(0, 2.3f, 0.3f)),
+        ["capsules apart"] = (Capsule(0, 0, 0), Capsule(0.45f, 0.5f, 0.45f)),
+        ["capsule on a capsule"] = (Capsule(0, 0, 0), Capsule(0, 1.7f, 0.3f)),
     };
 
     [Theory]
@@ -38,7 +38,7 @@ public class ShapeContactTests
     [InlineData("capsule at a box's side", true)]
     [InlineData("capsule standing through a box", true)]
     [InlineData("lying capsule across a box", true)]
-    [InlineData("lying capsule above a box", false)]
+    [InlineData("lying capsule past a box's edge", false)]
     [InlineData("capsules side by side", true)]
     [InlineData("capsules apart", false)]
     [InlineData("capsule on a capsule", true)]

@@ -32,7 +32,8 @@ public class RigPoser : Behaviour
     private readonly RigPose shown = new();
     private readonly RigPose carryArms = new();
 
-    protected override void OnCreate()
+    // The builder wires the joints after adding the poser, so the rest pose is read on the first frame.
+    protected override void OnFirstFrame()
     {
         m_Animator = GetComponent<Animator>();
         m_Mover = GetComponent<CharacterMover>();

@@ -73,10 +73,10 @@ public static class RigPoses
     public static void Craft(RigPose pose, float t)
     {
         float s = MathF.Sin(Tau * 2 * t), c = MathF.Cos(Tau * 2 * t);
-        pose[RigJoint.UpperArmL] = new Vector3(-50 + 4 * c, 0, 10);
-        pose[RigJoint.LowerArmL] = new Vector3(-50, 0, 0);
-        pose[RigJoint.UpperArmR] = new Vector3(-55 + 8 * s, 0, -10 + 6 * c);
-        pose[RigJoint.LowerArmR] = new Vector3(-45 + 6 * c, 0, 0);
+        pose[RigJoint.UpperArmL] = new Vector3(-30 + 4 * c, 0, 10);
+        pose[RigJoint.LowerArmL] = new Vector3(-62, 0, 0);
+        pose[RigJoint.UpperArmR] = new Vector3(-34 + 8 * s, 0, -10 + 6 * c);
+        pose[RigJoint.LowerArmR] = new Vector3(-56 + 6 * c, 0, 0);
         pose[RigJoint.Spine] = new Vector3(10, 0, 0);
         pose[RigJoint.Head] = new Vector3(18, 0, 0);
     }
@@ -157,13 +157,13 @@ public static class RigPoses
         pose.HipsOffset = new Vector3(0, -0.1f * push, 0);
     }
 
-    /// <summary>Both arms forward and slightly in, forearms level: a box carried against the chest.</summary>
+    /// <summary>Both arms forward and slightly in, elbows bent, forearms level: a box carried against the chest.</summary>
     public static void CarryBoxArms(RigPose pose)
     {
-        pose[RigJoint.UpperArmL] = new Vector3(-62, 0, 10);
-        pose[RigJoint.UpperArmR] = new Vector3(-62, 0, -10);
-        pose[RigJoint.LowerArmL] = new Vector3(-30, 0, 0);
-        pose[RigJoint.LowerArmR] = new Vector3(-30, 0, 0);
+        pose[RigJoint.UpperArmL] = new Vector3(-38, 0, 8);
+        pose[RigJoint.UpperArmR] = new Vector3(-38, 0, -8);
+        pose[RigJoint.LowerArmL] = new Vector3(-52, 0, 0);
+        pose[RigJoint.LowerArmR] = new Vector3(-52, 0, 0);
     }
 
     /// <summary>Both arms up: a load held over the head.</summary>

@@ -20,8 +20,8 @@ public static class RigShowcaseScene
     {
         var camera = new SceneObject("Camera");
         camera.AddComponent<Camera>().Background = Colour.Hex(0xBFE3F5);
-        camera.Transform.Position = new Vector3(0, 2.6f, 10.5f);
-        camera.Transform.LookAt(new Vector3(0, 2.0f, 0));
+        camera.Transform.Position = new Vector3(0, 2.5f, 7.2f);
+        camera.Transform.LookAt(new Vector3(0, 2.1f, 0));
         Props.StaticBox(null, "Floor", new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), Palette.LobbyFloor, Layers.Floor);
         Props.StaticBox(null, "Stage", new Vector3(0, UpperRowHeight / 2, -1.2f), new Vector3(11, UpperRowHeight, 2.2f), Palette.LightWood, Layers.Furniture);
 
@@ -32,9 +32,11 @@ public static class RigShowcaseScene
         for (int i = 0; i < poses.Length; i++)
         {
             int row = i / 6, column = i % 6;
-            var at = new Vector3((column - 2.5f) * Spacing, row == 0 ? 0 : UpperRowHeight, row == 0 ? 0 : -1.2f);
+            // Seen from the front (+Z) the first column is on the left.
+            var at = new Vector3((2.5f - column) * Spacing, row == 0 ? 0 : UpperRowHeight, row == 0 ? 0 : -1.2f);
             var figure = HumanoidRig.Build(poses[i].Label, Looks[i % Looks.Length], RigBody.Figure, controller);
             figure.Transform.Position = at;
+            figure.Transform.EulerAngles = new Vector3(0, poses[i].Yaw, 0);
             var pose = figure.AddComponent<RigShowcasePose>();
             pose.start = poses[i].Start;
             pose.freezeState = poses[i].FreezeState;
@@ -44,23 +46,25 @@ public static class RigShowcaseScene
         }
     }
 
+    /// <summary>A pose to show; gestures and cycles read best from the side (yaw −90: facing the viewer's right, right hand in view).</summary>
     private readonly record struct Showcase(string Label, Action<Animator> Start, string FreezeState = null, float FreezeAt = 0,
-        Action<SceneObject> Dress = null);
+        Action<SceneObject> Dress = null, float Yaw = 0);
 
     private static Showcase[] Poses() => new Showcase[]
     {
         new("idle", _ => { }),
-        new("walk", a => a.SetFloat("Vertical", 1)),
-        new("run", a => { a.SetBool("Run", true); a.SetFloat("Vertical", 1); }),
-        new("sit", a => { a.Play(HumanoidController.Enter); a.SetBool("sitting", true); }, Dress: Chair),
-        new("pick", a => a.SetTrigger("pick"), HumanoidController.Pick, 0.4f),
-        new("knock", a => a.SetTrigger("knock"), HumanoidController.Knock, 0.42f, Door),
-        new("carry", a => Carry(a, 0), Dress: f => Held(f, new Vector3(0.5f, 0.35f, 0.4f), new Vector3(-0.2f, -0.05f, 0.12f))),
-        new("carry overhead", a => Carry(a, 1), Dress: f => Held(f, new Vector3(0.7f, 0.2f, 0.5f), new Vector3(-0.2f, 0.1f, 0))),
+        new("walk", a => a.SetFloat("Vertical", 1), Yaw: -90),
+        new("run", a => { a.SetBool("Run", true); a.SetFloat("Vertical", 1); }, Yaw: -90),
+        new("sit", a => { a.Play(HumanoidController.Enter); a.SetBool("sitting", true); }, Dress: Chair, Yaw: -60),
+        new("pick", a => a.SetTrigger("pick"), HumanoidController.Pick, 0.4f, Yaw: -90),
+        new("knock", a => a.SetTrigger("knock"), HumanoidController.Knock, 0.42f, Door, Yaw: -90),
+        // The load sits on the forearms (the hand's local −Y is forward, +Z up while carrying), centred between the hands.
+        new("carry", a => Carry(a, 0), Dress: f => Held(f, new Vector3(0.42f, 0.3f, 0.3f), new Vector3(-0.12f, -0.1f, 0.14f)), Yaw: -30),
+        new("carry high", a => Carry(a, 1), Dress: f => Held(f, new Vector3(0.5f, 0.18f, 0.4f), new Vector3(-0.12f, -0.12f, 0)), Yaw: -30),
         new("talk", a => a.Play(HumanoidController.Talk), HumanoidController.Talk, 0.3f),
-        new("craft", a => a.SetBool("craft", true)),
-        new("dig", a => a.Play(HumanoidController.Dig), HumanoidController.Dig, 0.45f),
-        new("making", a => a.Play(HumanoidController.Making), HumanoidController.Making, 0.5f),
+        new("craft", a => a.SetBool("craft", true), Yaw: -60),
+        new("dig", a => a.Play(HumanoidController.Dig), HumanoidController.Dig, 0.45f, Yaw: -90),
+        new("making", a => a.Play(HumanoidController.Making), HumanoidController.Making, 0.5f, Yaw: -30),
     };
 
     private static void Carry(Animator animator, int carryAnims)

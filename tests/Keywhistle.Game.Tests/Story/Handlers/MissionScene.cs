@@ -7,7 +7,7 @@ namespace Keywhistle.Game.Tests.Story.Handlers;
 
 /// <summary>
 /// The fixture level scene loaded through the build list for one mission, with what the story needs on top:
-/// staff on duty, colliders on the specifics' children, four switchable characters (0 is the manager), an
+/// a floor, staff on duty, colliders on the specifics' children, four switchable characters (0 is the manager), an
 /// animator whose talk triggers show as states, and a known stored pose.
 /// </summary>
 public sealed class MissionScene
@@ -88,6 +88,9 @@ public sealed class MissionScene
         story.m_MaleStaff.SetActive(true);
         story.m_RoomService.SetActive(true);
         s.Level.m_FillingPanel = new SceneObject("FillingPanel");
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(50, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(200, 1, 200);
         for (int mission = 1; mission <= 10; mission++) AddColliders(s.Specifics[mission]);
         HideUntilShown(s);
         var players = new List<SceneObject> { s.Manager };

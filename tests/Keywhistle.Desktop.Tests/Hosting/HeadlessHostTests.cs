@@ -1,0 +1,145 @@
+using Keywhistle.Desktop.Cli;
+using Keywhistle.Desktop.Hosting;
+using Keywhistle.Desktop.Session;
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Tests.Hosting;
+
+public sealed class HeadlessHostTests : IDisposable
+{
+    private readonly string _profile = Path.Combine(Path.GetTempPath(), "keywhistle-host-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _output = new();
+
+    public void Dispose()
+    {
+        StoredSettings.UseMemory();
+        if (Directory.Exists(_profile)) Directory.Delete(_profile, recursive: true);
+    }
+
+    private int Run(ScriptedSession session, LaunchOptions options) =>
+        HeadlessHost.Run(options with { Headless = true, ProfileDirectory = _profile }, session, _output);
+
+    private string[] Lines => _output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData(SessionOutcome.Success, "success", ExitCodes.Success)]
+    [InlineData(SessionOutcome.Failed, "failed", ExitCodes.Failure)]
+    [InlineData(SessionOutcome.Done, "done", ExitCodes.Success)]
+    public void Ends_when_the_game_has_an_outcome(SessionOutcome outcome, string name, int exitCode)
+    {
+        var session = new ScriptedSession { OutcomeAfter = frames => frames >= 90 ? outcome : null };
+        int code = Run(session, new LaunchOptions { MaxSeconds = 10 });
+
+        Assert.Equal(exitCode, code);
+        Assert.Equal(90, session.Frames);
+        Assert.Equal($"result: {name} mission=Test_mission level_index=none game_seconds=1.50 Level=none SavedQuest=none TotalScore=none exceptions=0", Lines[^1]);
+    }
+
+    [Fact]
+    public void Stops_after_the_given_game_seconds_in_frames_of_a_sixtieth()
+    {
+        var session = new ScriptedSession();
+        int code = Run(session, new LaunchOptions { MaxSeconds = 2 });
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Equal(120, session.Frames);
+        Assert.StartsWith("result: timeout ", Lines[^1]);
+        Assert.Contains(" game_seconds=2.00 ", Lines[^1]);
+        Assert.Single(Lines, l => l.StartsWith("result: "));
+    }
+
+    [Fact]
+    public void A_level_index_is_stored_in_the_profile_and_starts_the_hotel()
+    {
+        var session = new ScriptedSession { HasHotel = true };
+        Run(session, new LaunchOptions { LevelIndex = 6, MaxSeconds = 0.5 });
+
+        Assert.All(session.SceneIndices, index => Assert.Equal(3, index));
+        Assert.Contains(" level_index=6 ", Lines[^1]);
+        Assert.Contains(" Level=6 ", Lines[^1]);
+        StoredSettings.UseStore(new SettingsFile(_profile));
+        Assert.Equal(6, StoredSettings.GetInt("Level", -1));
+    }
+
+    [Fact]
+    public void Without_a_hotel_a_level_index_starts_the_first_scene()
+    {
+        var session = new ScriptedSession();
+        Run(session, new LaunchOptions { LevelIndex = 2, MaxSeconds = 0.1 });
+        Assert.All(session.SceneIndices, index => Assert.Equal(0, index));
+    }
+
+    [Fact]
+    public void Debug_lines_print_as_log_and_game_events_as_event()
+    {
+        var session = new ScriptedSession
+        {
+            EachFrame = (frame, report) =>
+            {
+                if (frame == 10) DebugLog.Log("door opened");
+                if (frame == 20) report.Event("mission 1 started");
+            },
+        };
+        Run(session, new LaunchOptions { MaxSeconds = 0.5 });
+        Assert.Equal(["log: door opened", "event: mission 1 started"], Lines[..^1]);
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        protected override void OnFirstFrame() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_fault_in_game_code_is_logged_and_counted_and_the_run_goes_on()
+    {
+        var session = new ScriptedSession { BuildFrontEnd = _ => new SceneObject("faulty").AddComponent<Faulty>() };
+        int code = Run(session, new LaunchOptions { MaxSeconds = 1 });
+
+        Assert.Equal(60, session.Frames);
+        Assert.Contains(Lines, l => l.StartsWith("log: exception in Faulty") && l.Contains("boom"));
+        Assert.Contains(" exceptions=1", Lines[^1]);
+        Assert.Equal(ExitCodes.Failure, code);
+    }
+
+    [Fact]
+    public void A_broken_scene_fails_the_run_with_a_result_line()
+    {
+        var session = new ScriptedSession { BuildFrontEnd = _ => throw new InvalidOperationException("no floor") };
+        int code = Run(session, new LaunchOptions { MaxSeconds = 1 });
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.Contains(Lines, l => l.StartsWith("log: fatal: ") && l.Contains("no floor"));
+        Assert.StartsWith("result: failed ", Lines[^1]);
+    }
+
+    [Fact]
+    public void Quitting_the_app_ends_the_run_as_done()
+    {
+        var session = new ScriptedSession { EachFrame = (frame, _) => { if (frame == 30) App.Quit(); } };
+        int code = Run(session, new LaunchOptions());
+
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.Equal(30, session.Frames);
+        Assert.StartsWith("result: done ", Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, false, "autoplay is not available yet")]
+    [InlineData(false, true, "idle play is not available yet")]
+    public void Says_so_when_the_game_has_no_bot(bool autoplay, bool idle, string line)
+    {
+        Run(new ScriptedSession(), new LaunchOptions { Autoplay = autoplay, Idle = idle, MaxSeconds = 0.1 });
+        Assert.Contains($"log: {line}", Lines);
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void Starts_the_games_bot_when_it_has_one(bool autoplay, bool idle, bool idleOnly)
+    {
+        var session = new ScriptedSession { HasBot = true };
+        Run(session, new LaunchOptions { Autoplay = autoplay, Idle = idle, MaxSeconds = 0.1 });
+        Assert.Equal(idleOnly, session.BotStartedIdle);
+        Assert.DoesNotContain(Lines, l => l.Contains("not available"));
+    }
+}
