@@ -14,8 +14,9 @@ public static class PhysicsBench
     private const int Movers = 15;
     private const int Agents = 20;
     private const int Triggers = 40;
-    private const int WarmUpSteps = 300;
-    private const int MeasuredSteps = 3000;
+    /// <summary>Long enough for the JIT to settle on optimised code.</summary>
+    private const double WarmUpSeconds = 1.5;
+    private const int MeasuredSteps = 5000;
     private const float HalfExtent = 30f;
 
     public static void Run()
@@ -29,25 +30,30 @@ public static class PhysicsBench
     {
         var scene = Build(boxes, out var movers, out var agents);
         var world = scene.Engine.Physics;
+        int step = 0;
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < WarmUpSeconds) Step(world, movers, agents, step++);
         var times = new double[MeasuredSteps];
-        long allocated = 0;
-        for (int step = 0; step < WarmUpSteps + MeasuredSteps; step++)
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int k = 0; k < MeasuredSteps; k++)
         {
-            int k = step - WarmUpSteps;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            MoveEverything(movers, agents, step);
-            world.Step(GameTime.FixedDelta);
-            world.DispatchTriggers();
-            long end = Stopwatch.GetTimestamp();
-            if (k < 0) continue;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            times[k] = (end - start) * 1000.0 / Stopwatch.Frequency;
+            Step(world, movers, agents, step++);
+            times[k] = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
         }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(times);
         Console.WriteLine($"physics step, {world.ColliderCount} colliders ({Movers} movers, {Agents} agents' bodies, {boxes} boxes, {Triggers} triggers): " +
             $"median {times[MeasuredSteps / 2]:0.000} ms, p95 {times[MeasuredSteps * 95 / 100]:0.000} ms, " +
             $"{(double)allocated / MeasuredSteps:0.#} B/step, {world.TriggerPairCount} trigger pairs at the end");
+    }
+
+    /// <summary>One fixed step as the engine runs it, with the characters' moves of that step.</summary>
+    private static void Step(PhysicsWorld world, CharacterMover[] movers, Transform[] agents, int step)
+    {
+        MoveEverything(movers, agents, step);
+        world.Step(GameTime.FixedDelta);
+        world.DispatchTriggers();
     }
 
     private static void MeasureRaycasts(int boxes)
@@ -56,7 +62,7 @@ public static class PhysicsBench
         var world = scene.Engine.Physics;
         world.Step(GameTime.FixedDelta);
         var random = new Random(7);
-        const int rays = 20000;
+        const int rays = 50000;
         var times = new double[rays];
         int hits = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -1,14 +1,22 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Keywhistle.Desktop.Ui;
 
-/// <summary>One loaded font and its advance widths, looked up without calling into Raylib.</summary>
+/// <summary>
+/// One loaded font with its glyphs indexed by code point, so text is measured and drawn without Raylib's glyph
+/// search (a linear scan per character). Code points it lacks draw and measure as '?'.
+/// </summary>
 internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 {
+    private readonly record struct Glyph(Rectangle Source, Vector2 Offset, float Advance);
+
     private readonly bool _owned;
-    private readonly float[] _ascii = new float[128];
-    private readonly Dictionary<int, float> _others = new();
-    private readonly float _fallback;
+    private readonly Glyph[] _ascii = new Glyph[128];
+    private readonly bool[] _hasAscii = new bool[128];
+    private readonly Dictionary<int, Glyph> _others = new();
+    private readonly Glyph _fallback;
+    private readonly float _baseSize;
 
     public Font Font { get; }
 
@@ -17,21 +25,46 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
         Font = font;
         _owned = owned;
         if (owned) Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        float baseSize = Math.Max(1, font.BaseSize);
+        _baseSize = Math.Max(1, font.BaseSize);
+        float pad = font.GlyphPadding;
         for (int i = 0; i < font.GlyphCount; i++)
         {
-            var glyph = font.Glyphs[i];
-            float advance = (glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width) / baseSize;
-            if (glyph.Value is >= 0 and < 128) _ascii[glyph.Value] = advance;
-            else _others[glyph.Value] = advance;
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            // The same rectangles Raylib's own DrawTextCodepoint uses, padding included.
+            var glyph = new Glyph(
+                new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad),
+                new Vector2(info.OffsetX - pad, info.OffsetY - pad),
+                (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) / _baseSize);
+            if (info.Value is >= 0 and < 128)
+            {
+                _ascii[info.Value] = glyph;
+                _hasAscii[info.Value] = true;
+            }
+            else _others[info.Value] = glyph;
         }
         _fallback = _ascii['?'];
     }
 
-    public float Advance(int codepoint)
+    public float Advance(int codepoint) => Find(codepoint).Advance;
+
+    /// <summary>Draws one glyph with its cell's top-left corner at the point; returns its advance in pixels.</summary>
+    public float Draw(int codepoint, Vector2 position, float size, Color colour)
     {
-        if (codepoint is >= 0 and < 128) return _ascii[codepoint] > 0 || codepoint == 0 ? _ascii[codepoint] : _fallback;
-        return _others.TryGetValue(codepoint, out float advance) ? advance : _fallback;
+        var glyph = Find(codepoint);
+        float scale = size / _baseSize;
+        if (glyph.Source.Width > 0)
+        {
+            var destination = new Rectangle(position + glyph.Offset * scale, glyph.Source.Width * scale, glyph.Source.Height * scale);
+            Raylib.DrawTexturePro(Font.Texture, glyph.Source, destination, Vector2.Zero, 0, colour);
+        }
+        return glyph.Advance * size;
+    }
+
+    private Glyph Find(int codepoint)
+    {
+        if (codepoint is >= 0 and < 128) return _hasAscii[codepoint] ? _ascii[codepoint] : _fallback;
+        return _others.TryGetValue(codepoint, out var glyph) ? glyph : _fallback;
     }
 
     public void Dispose()

@@ -105,9 +105,8 @@ internal sealed class TextPainter
             char c = text[i];
             if (char.IsLowSurrogate(c)) continue;
             int codepoint = char.IsHighSurrogate(c) && i + 1 < end ? char.ConvertToUtf32(c, text[i + 1]) : c;
-            if (codepoint != ' ' && codepoint != '\r')
-                Raylib.DrawTextCodepoint(face.Font, codepoint, new Vector2(MathF.Round(x), origin.Y), size, colour);
-            x += face.Advance(codepoint) * size;
+            if (codepoint is ' ' or '\r') x += face.Advance(codepoint) * size;
+            else x += face.Draw(codepoint, new Vector2(MathF.Round(x), origin.Y), size, colour);
         }
     }
 

@@ -50,8 +50,8 @@ public static class DoorLayout
     }
 
     /// <summary>
-    /// One step of the passing character toward the inside face, at most twice this frame's time in metres,
-    /// so it clears the doorway before the door shuts.
+    /// A single step of the passing character toward the inside face, at most twice this frame's time in
+    /// metres and never past it.
     /// </summary>
     public static void NudgeToward(SceneObject player, Transform target)
     {

@@ -1,5 +1,7 @@
-// Minimal placeholder; replaced by its owner.
+/// <summary>The app's identifiers: package, product name and the publisher's store page.</summary>
 public static class Constants
 {
-    public static string PACKAGE_NAME = "com.marrowby.keywhistle";
+    public const string PACKAGE_NAME = "com.marrowby.keywhistle";
+    public const string GAME_FULLNAME = "Keywhistle";
+    public const string MORE_APPS_URL = "market://search?q=pub: Marrowby Games";
 }

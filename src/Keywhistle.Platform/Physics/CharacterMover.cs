@@ -15,7 +15,10 @@ public sealed class CharacterMover : Component
     public float Radius = 0.3f;
     public float Height = 1.8f;
     public Vector3 Center = new(0, 0.9f, 0);
-    /// <summary>How far below the capsule a floor is followed when walking; a deeper drop makes the mover fall.</summary>
+    /// <summary>
+    /// How far down a walking mover follows the floor (a step down, a slope); a deeper drop makes it fall.
+    /// Low ledges are climbed only as far as the capsule's rounded bottom rides over them.
+    /// </summary>
     public float StepOffset = 0.3f;
     public bool IsGrounded { get; internal set; } = true;
 

@@ -38,12 +38,9 @@ public sealed class PhysicsWorld
     /// <summary>Trigger overlaps found by the last step.</summary>
     public int TriggerPairCount => _triggers.PairCount;
 
-    public static double[] Phase = new double[4];
     internal void Step(float dt)
     {
-        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _shapes.Refresh(_engine.Navigation.Agents.Count);
-        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int i = 0; i < _hinges.Count; i++) _hinges[i].Step(dt);
         for (int i = 0; i < _bodies.Count; i++) _bodySolver.Step(_bodies[i], dt);
         for (int i = 0; i < _movers.Count; i++)
@@ -51,10 +48,7 @@ public sealed class PhysicsWorld
             var mover = _movers[i];
             if (mover.Enabled && !mover.IsDestroyed && mover.GameObject.ActiveInHierarchy) _moverSolver.Fall(mover, dt, Clock.FixedStepCount);
         }
-        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         _triggers.Update(_shapes, _layers);
-        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Phase[0] += t1 - t0; Phase[1] += t2 - t1; Phase[2] += t3 - t2;
     }
 
     internal void DispatchTriggers() => _triggers.Dispatch(_engine.Lifecycle);

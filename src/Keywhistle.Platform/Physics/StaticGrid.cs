@@ -15,8 +15,6 @@ internal sealed class StaticGrid
     private readonly List<Collider> _large = new();
     private int _minX = int.MaxValue, _minZ = int.MaxValue, _maxX = int.MinValue, _maxZ = int.MinValue;
 
-    public IReadOnlyList<Collider> Large => _large;
-
     public void Insert(Collider c)
     {
         var p = c.Pose;

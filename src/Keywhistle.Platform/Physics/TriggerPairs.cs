@@ -76,6 +76,8 @@ internal sealed class TriggerPairs
     public void Dispatch(Lifecycle lifecycle)
     {
         if (_events.Count == 0) return;
+        // Left over when a hook threw out of the last dispatch; those events are not sent twice.
+        _dispatching.Clear();
         (_dispatching, _events) = (_events, _dispatching);
         for (int i = 0; i < _dispatching.Count; i++)
         {

@@ -7,7 +7,7 @@ namespace Keywhistle.Game.Tests.Characters;
 /// <summary>A playable character as the fixture built it.</summary>
 internal sealed record PlayerRig(SceneObject Root, PlayerController Controller, JoystickEvent Walk, Animator Animator, Pointer Arrow)
 {
-    public SceneObject HandMount => CharacterScene.FindDeep(Root.Transform, HumanoidRig.HandMount).GameObject;
+    public SceneObject HandMount => HumanoidRig.HandOf(Root);
 }
 
 /// <summary>
@@ -132,7 +132,7 @@ internal sealed class CharacterScene
 
     private static SceneObject InHandCopy(SceneObject character, string name, int children)
     {
-        var copy = new SceneObject(name, FindDeep(character.Transform, HumanoidRig.HandMount).GameObject, active: false);
+        var copy = new SceneObject(name, HumanoidRig.HandOf(character), active: false);
         for (int i = 0; i < children; i++) new SceneObject($"{name} child {i}", copy, active: false);
         return copy;
     }

@@ -23,9 +23,9 @@ public sealed class RigFigure
     }
 
     /// <summary>Where a named part is, relative to the figure's feet (x right, y up, z forward).</summary>
-    public Vector3 At(string part) => Root.Transform.InverseTransformPoint(Find(Root.Transform, part).Position);
+    public Vector3 At(string part) => Root.Transform.InverseTransformPoint(CharacterScene.FindDeep(Root.Transform, part).Position);
 
-    public SceneObject Part(string part) => Find(Root.Transform, part).GameObject;
+    public SceneObject Part(string part) => CharacterScene.FindDeep(Root.Transform, part).GameObject;
 
     public float Progress => Animator.GetCurrentAnimatorStateInfo(0).NormalizedTime;
 
@@ -35,13 +35,5 @@ public sealed class RigFigure
     public void RunWhile(Func<bool> condition, float maxSeconds = 5)
     {
         for (float t = 0; t < maxSeconds && condition(); t += CharacterScene.Dt) Engine.Frame(CharacterScene.Dt);
-    }
-
-    private static Transform Find(Transform t, string name)
-    {
-        if (t.GameObject.Name == name) return t;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (Find(t.GetChild(i), name) is { } found) return found;
-        return null;
     }
 }

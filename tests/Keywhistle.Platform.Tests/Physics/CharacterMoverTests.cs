@@ -62,6 +62,37 @@ public class CharacterMoverTests
         Assert.InRange(feet.Y, -0.001f, 0.001f);
     }
 
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("resized")]
+    [InlineData("resized past the whole floor")]
+    [InlineData("turned")]
+    public void A_fixed_wall_changed_after_it_was_indexed_blocks_where_it_now_is(string change)
+    {
+        var engine = Start();
+        Floor(-20, 20, -20, 20);
+        var wall = change switch
+        {
+            "moved" => Box("Wall", new Vector3(12, 1.5f, 15), new Vector3(10, 3, 0.1f)),
+            "turned" => Box("Wall", new Vector3(3, 1.5f, 2), new Vector3(10, 3, 0.1f), yaw: 90),
+            _ => Box("Wall", new Vector3(0, 1.5f, 2), new Vector3(0.1f, 0.1f, 0.1f)),
+        };
+        var mover = Character("Walker", Vector3.Zero);
+        engine.RunSeconds(0.5f);
+
+        switch (change)
+        {
+            case "moved": wall.Transform.Position = new Vector3(0, 1.5f, 2); break;
+            case "turned": wall.Transform.EulerAngles = Vector3.Zero; break;
+            case "resized": wall.Size = new Vector3(10, 3, 0.1f); break;
+            default: wall.Size = new Vector3(200, 3, 0.1f); break;
+        }
+        mover.GameObject.AddComponent<Walker>().Velocity = new Vector3(0, 0, 2);
+        engine.RunSeconds(2);
+
+        Assert.Equal(2f - 0.05f - Radius, Feet(mover).Z, 2);
+    }
+
     [Fact]
     public void A_mover_stays_on_the_floor_and_falls_off_its_edge()
     {

@@ -221,6 +221,21 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_hook_that_throws_out_of_the_frame_does_not_get_its_events_again()
+    {
+        var (engine, spot, _, lines) = SpotAroundStandingCharacter(spotActive: false);
+        spot.GetComponent<TriggerLog>().WhenEntered = (_, _) => throw new InvalidOperationException("hook failed");
+        spot.GameObject.SetActive(true);
+
+        Assert.Throws<InvalidOperationException>(() => OneFixedStep(engine));
+        spot.GetComponent<TriggerLog>().WhenEntered = null;
+        spot.Transform.Position += new Vector3(6, 0, 0);
+        FixedSteps(engine, 3);
+
+        Assert.Equal(new[] { "spot:enter:Player", "spot:leave:Player", "char:leave:Spot" }, lines);
+    }
+
+    [Fact]
     public void Events_of_one_step_go_out_in_registration_order_and_a_hook_may_deactivate_later_recipients()
     {
         var engine = Start();

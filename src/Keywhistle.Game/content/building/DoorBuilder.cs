@@ -21,7 +21,7 @@ public static class DoorBuilder
 
     public static SceneObject Build(SceneObject parent, DoorSettings settings)
     {
-        var door = new SceneObject(settings.Name, parent) { Layer = Layers.Furniture };
+        var door = new SceneObject(settings.Name, parent) { Layer = Layers.Doors };
         door.Transform.LocalPosition = settings.Position;
         door.Transform.LocalEulerAngles = new Vector3(0, settings.Yaw, 0);
         var animator = door.AddComponent<Animator>();

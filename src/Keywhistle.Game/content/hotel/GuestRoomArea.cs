@@ -5,9 +5,9 @@ using static HotelLayout;
 /// <summary>Guest room 101: a double bed, a table by the window, a wardrobe and a lamp.</summary>
 public static class GuestRoomArea
 {
-    public static SceneObject Build(SceneObject root)
+    /// <summary>Fills a room group's contents with the room's furniture.</summary>
+    public static SceneObject Fill(SceneObject room)
     {
-        var room = new SceneObject("Room 101", root);
         Furniture.Rug(room, "Room rug", new Vector3(17, 0, -1), new Vector2(5, 4), Colour.Hex(0xE3B7A0));
         // Bed against the north wall
         Props.StaticBox(room, "Bed frame", RoomBed + new Vector3(0, 0.25f, 0), new Vector3(2.2f, 0.5f, 2.6f), Palette.DarkWood);

@@ -31,14 +31,14 @@ public static class HotelCastBuilder
         cast.Receptionist = Walker("Receptionist", CastTags.Receptionist, HotelCast.ReceptionistLook, shared, ReceptionBehind, 180, Layers.Staff);
         cast.MaleStaff = Walker("Male staff", CastTags.MaleStaff, HotelCast.StaffLook, shared, new Vector3(-7.5f, 0, -1.5f), 90, Layers.Staff);
         cast.RoomService = Walker("Room service", CastTags.RoomService, HotelCast.RoomServiceLook, shared, new Vector3(7.5f, 0, 2.5f), -90, Layers.Staff);
-        cast.Security = Walker("Security", CastTags.Security, HotelCast.SecurityLook, shared, new Vector3(3.6f, 0, -8.1f), 0, Layers.Staff);
+        cast.Security = Walker("Security", CastTags.Security, HotelCast.SecurityLook, shared, new Vector3(4.8f, 0, -7.6f), -20, Layers.Staff);
         cast.GroceryMan = Walker("Grocery man", CastTags.GroceryMan, HotelCast.GroceryLook, shared, new Vector3(-3, 0, -17), 0, Layers.Staff, active: false);
         cast.Chef = Walker("Chef", CastTags.Chef, HotelCast.ChefLook, shared, new Vector3(-31, 0, 14.2f), 0, Layers.Staff, active: false);
         cast.Waitress = Walker("Waitress", CastTags.Waitress, HotelCast.WaitressLook, shared, new Vector3(-31, 0, 15.6f), 180, Layers.Staff, active: false);
-        cast.Father = Walker("Father", CastTags.Father, HotelCast.FatherLook, shared, new Vector3(-1.2f, 0, -8.3f), 0, Layers.Guests, active: false);
-        cast.Mother = Walker("Mother", CastTags.Mother, HotelCast.MotherLook, shared, new Vector3(0.2f, 0, -8.6f), 0, Layers.Guests, active: false);
-        cast.Son = Walker("Son", CastTags.Son, HotelCast.SonLook, shared, new Vector3(1.3f, 0, -8.9f), 0, Layers.Guests, active: false);
-        cast.Daughter = Walker("Daughter", CastTags.Daughter, HotelCast.DaughterLook, shared, new Vector3(-2.2f, 0, -9.1f), 0, Layers.Guests, active: false);
+        cast.Father = Walker("Father", CastTags.Father, HotelCast.FatherLook, shared, new Vector3(-1.0f, 0, -7.9f), 0, Layers.Guests, active: false);
+        cast.Mother = Walker("Mother", CastTags.Mother, HotelCast.MotherLook, shared, new Vector3(0.1f, 0, -8.1f), 0, Layers.Guests, active: false);
+        cast.Son = Walker("Son", CastTags.Son, HotelCast.SonLook, shared, new Vector3(1.1f, 0, -7.6f), 0, Layers.Guests, active: false);
+        cast.Daughter = Walker("Daughter", CastTags.Daughter, HotelCast.DaughterLook, shared, new Vector3(-2.0f, 0, -7.6f), 0, Layers.Guests, active: false);
 
         cast.MaleStaffHand.AddRange(StaffHandItems(cast.MaleStaff, "Chair"));
         cast.MaleStaff.AddComponent<AIController>().m_InHandItems = cast.MaleStaffHand.ToArray();

@@ -20,12 +20,9 @@ public static class HotelScene
         yield return 0.1f;
 
         ctx.Lobby = LobbyArea.Build(ctx.Root);
-        ctx.Office = OfficeArea.Build(ctx.Root);
-        ctx.GuestRoom = GuestRoomArea.Build(ctx.Root);
+        HotelDoors.Build(ctx);
         yield return 0.2f;
-        ctx.Kitchen = KitchenArea.Build(ctx.Root);
         ctx.Restaurant = RestaurantArea.Build(ctx.Root);
-        ctx.Storage = StorageArea.Build(ctx.Root);
         ctx.Parking = GroundsArea.BuildParking(ctx.Root);
         ctx.Lawn = GroundsArea.BuildLawn(ctx.Root);
         ctx.ServicePath = GroundsArea.BuildServicePath(ctx.Root);
@@ -41,10 +38,23 @@ public static class HotelScene
 
         WireManagers(ctx);
         HotelMissions.Build(ctx);
+        MarkStaticGroups(ctx);
         yield return 0.85f;
 
         Engine.Current.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));
         yield return 1f;
+    }
+
+    // Each room's furniture and each mission's props are switched on and off as a whole: the renderer merges the
+    // static shapes of each group and draws a group only while it is shown.
+    private static void MarkStaticGroups(HotelContext ctx)
+    {
+        foreach (var area in new[] { ctx.Lobby, ctx.Office, ctx.GuestRoom, ctx.Kitchen, ctx.Restaurant, ctx.Storage, ctx.Parking, ctx.Lawn, ctx.ServicePath })
+            area.AddComponent<StaticGroup>();
+        var level = ctx.LevelManager;
+        foreach (var specifics in new[] { level.m_l1Specifics, level.m_l2Specifics, level.m_l3Specifics, level.m_l4Specifics, level.m_l5Specifics,
+                     level.m_l6Specifics, level.m_l7Specifics, level.m_l8Specifics, level.m_l9Specifics, level.m_l10Specifics })
+            specifics.AddComponent<StaticGroup>();
     }
 
     private static void BuildCamera(HotelContext ctx)

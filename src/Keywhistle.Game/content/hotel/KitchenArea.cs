@@ -5,9 +5,9 @@ using static HotelLayout;
 /// <summary>The kitchen: stove and counters along the north wall, the fridge in the corner, a work island.</summary>
 public static class KitchenArea
 {
-    public static SceneObject Build(SceneObject root)
+    /// <summary>Fills a room group's contents with the room's furniture.</summary>
+    public static SceneObject Fill(SceneObject kitchen)
     {
-        var kitchen = new SceneObject("Kitchen", root);
         Furniture.Counter(kitchen, "Back counter", new Vector3(-16f, 0, 23.4f), new Vector3(8f, 0.9f, 0.9f), Palette.White, Palette.Metal);
         Furniture.Counter(kitchen, "Stove", Stove + new Vector3(0, 0, 0.8f), new Vector3(1.6f, 0.9f, 0.9f), Palette.DarkMetal, Palette.Black);
         foreach (var dx in new[] { -0.4f, 0.4f })

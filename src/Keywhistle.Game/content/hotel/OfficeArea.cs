@@ -5,9 +5,9 @@ using static HotelLayout;
 /// <summary>The manager's office: a desk with the manager's chair, two guest chairs, shelves and a plant.</summary>
 public static class OfficeArea
 {
-    public static SceneObject Build(SceneObject root)
+    /// <summary>Fills a room group's contents with the room's furniture.</summary>
+    public static SceneObject Fill(SceneObject office)
     {
-        var office = new SceneObject("Office", root);
         Furniture.Rug(office, "Office rug", new Vector3(-17, 0, -1.5f), new Vector2(5, 4.5f), Colour.Hex(0x46628A));
         Furniture.Table(office, "Office desk", OfficeDesk, new Vector2(2.4f, 1.1f), Palette.DarkWood);
         Props.StaticBox(office, "Desk screen", OfficeDesk + new Vector3(0.6f, 1.0f, 0.3f), new Vector3(0.6f, 0.4f, 0.05f), Palette.Black, solid: false);

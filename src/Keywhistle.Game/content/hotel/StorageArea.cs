@@ -5,9 +5,9 @@ using static HotelLayout;
 /// <summary>The storage room and garage: shelves, spare chairs, boxes, a vase for the rooms.</summary>
 public static class StorageArea
 {
-    public static SceneObject Build(SceneObject root)
+    /// <summary>Fills a room group's contents with the room's furniture.</summary>
+    public static SceneObject Fill(SceneObject storage)
     {
-        var storage = new SceneObject("Storage", root);
         Furniture.Shelf(storage, "Storage shelf", StorageShelf, -90, 3f, Palette.DarkMetal, Colour.Hex(0xC28E4A));
         Furniture.Shelf(storage, "Storage shelf", new Vector3(14f, 0, 23.4f), 180, 3f, Palette.DarkMetal, Colour.Hex(0x7A9CC6));
         for (int i = 0; i < 3; i++)

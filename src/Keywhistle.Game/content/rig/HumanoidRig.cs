@@ -60,6 +60,17 @@ public static class HumanoidRig
         return root;
     }
 
+    /// <summary>The object under which a figure's in-hand items go.</summary>
+    public static SceneObject HandOf(SceneObject figure) => FindDeep(figure.Transform, HandMount)?.GameObject;
+
+    private static Transform FindDeep(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindDeep(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
     private static SceneObject Arm(SceneObject spine, int side, float shoulderY, Proportions p, RigLook look, Transform[] joints)
     {
         var suffix = side < 0 ? "L" : "R";

@@ -89,8 +89,7 @@ public static class RigShowcaseScene
 
     private static void Held(SceneObject figure, Vector3 size, Vector3 offset)
     {
-        var hand = FindDeep(figure.Transform, HumanoidRig.HandMount);
-        Props.Shape(hand.GameObject, "Load", ShapeKind.Box, offset, size, Palette.Gold);
+        Props.Shape(HumanoidRig.HandOf(figure), "Load", ShapeKind.Box, offset, size, Palette.Gold);
     }
 
     private static void Label(SceneObject canvas, Camera camera, string text, Vector3 feet)
@@ -99,13 +98,5 @@ public static class RigShowcaseScene
         var anchor = new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height);
         var label = UiKit.Label(canvas, "Label " + text, text, anchor, Vector2.Zero, new Vector2(200, 34), 24, UiKit.Ink);
         label.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
-    }
-
-    private static Transform FindDeep(Transform t, string name)
-    {
-        if (t.GameObject.Name == name) return t;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (FindDeep(t.GetChild(i), name) is { } found) return found;
-        return null;
     }
 }

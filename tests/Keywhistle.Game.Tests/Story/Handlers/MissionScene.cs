@@ -19,7 +19,7 @@ public sealed class MissionScene
 
     public Engine Engine { get; private init; }
     public LevelScene Scene { get; private init; }
-    public SceneObject[] Players { get; private set; }
+    public SceneObject[] Players => Scene.Switching.Players;
 
     public LevelManager Level => Scene.Level;
     public LevelBehaviours Story => Scene.Story;
@@ -31,7 +31,6 @@ public sealed class MissionScene
         var engine = GameFixture.NewEngine();
         StoredSettings.SetInt("Level", LevelIndexByMission[mission]);
         var story = new MissionScene { Engine = engine, Scene = LoadWithAdditions(engine) };
-        story.Players = story.Scene.Switching.Players;
         engine.Run(1, GameFixture.Frame);
         Assert.Equal(mission, LevelState.CurrentLevel);
         story.Level.m_PPosition = StoredPosition;

@@ -9,8 +9,8 @@ public static class StorySteps
     private const string StartInfoKept = "!StartInfo.text";
     private const string JoystickHidden = "New_joystick.active=False";
 
-    private static string Spec(int mission, int child) => $"L{mission}Specifics.{child}";
-    private static string Spec(int mission, int child, int grandChild) => $"L{mission}Specifics.{child}.{grandChild}";
+    private static string Specifics(int mission, int child) => $"L{mission}Specifics.{child}";
+    private static string Specifics(int mission, int child, int grandChild) => $"L{mission}Specifics.{child}.{grandChild}";
     private static string Shown(string name) => name + ".active=True";
     private static string Hidden(string name) => name + ".active=False";
     private static string Talk(string text) => "Line0.text=" + text;
@@ -45,7 +45,7 @@ public static class StorySteps
     {
         Does(1, "GenericTrigger", "Director0.sequence.playing=True", "PlayerCamera.brain=True",
             "PlayerCamera.VehicleCamera.enabled=False"),
-        Does(1, "ChangeObjectState", Hidden(Spec(1, 10)), Shown(Spec(1, 5))),
+        Does(1, "ChangeObjectState", Hidden(Specifics(1, 10)), Shown(Specifics(1, 5))),
         Does(1, "PlayerTwoTrigger",
             Talk("Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!")),
         Does(1, "GeneralPurposeMethod", "MaleStaff.agent.destination=" + SceneState.Text(Fixtures.LevelScene.SpecificsChildPosition(1, 8))),
@@ -55,7 +55,7 @@ public static class StorySteps
             "Manager.anim.state=Enter", "Manager.anim.sitting=True", "Manager.CapsuleCollider=False", "Manager.mover=False",
             "Manager.JoystickEvent.enabled=False", Success),
         // Mission 2's specifics are not shown in mission 1: only the children's own flags change.
-        Does(1, "Triggered", Hidden(Spec(2, 0)), Shown(Spec(2, 1)), "!L2Specifics.active"),
+        Does(1, "Triggered", Hidden(Specifics(2, 0)), Shown(Specifics(2, 1)), "!L2Specifics.active"),
         Nothing(1, "PlayerTwoTrigger2"), Nothing(1, "PlayerOneTrigger2"), Nothing(1, "PlayerThreeTrigger"),
         Nothing(1, "PlayerFourTrigger"), Nothing(1, "PerformAnimationAction"), Nothing(1, "Generic2Trigger"),
     };
@@ -75,16 +75,16 @@ public static class StorySteps
             }),
         Does(2, "GenericTrigger", Turned("Manager"), "Manager.anim.state=TalkingA",
             Talk("Room is Ok, bring some decoration item for table!"), StopDistance("RoomService", 0.3f),
-            Follows("RoomService", Spec(2, 9)), JoystickHidden, "!PlayerCamera.camera.target"),
+            Follows("RoomService", Specifics(2, 9)), JoystickHidden, "!PlayerCamera.camera.target"),
         Does(2, "Generic2Trigger", Success),
         Does(2, "PlayerOneTrigger", AtStoredPosition("Manager"), AtStoredRotation("Manager"), Shown("BlackScreen"),
-            Hidden("Manager"), ColliderOff(Spec(2, 1, 0)), Success),
+            Hidden("Manager"), ColliderOff(Specifics(2, 1, 0)), Success),
         Does(2, "PlayerTwoTrigger", AtStoredPosition("Manager"), AtStoredRotation("Manager"), Shown("BlackScreen"),
-            Hidden("Manager"), ColliderOff(Spec(2, 1, 1)), "!Level.ended"),
+            Hidden("Manager"), ColliderOff(Specifics(2, 1, 1)), "!Level.ended"),
         Does(2, "PlayerThreeTrigger", AtStoredPosition("Manager"), Shown("BlackScreen"), Hidden("Manager"),
-            ColliderOff(Spec(2, 1, 2))),
+            ColliderOff(Specifics(2, 1, 2))),
         Does(2, "PlayerFourTrigger", AtStoredPosition("Manager"), Shown("BlackScreen"), Hidden("Manager"),
-            ColliderOff(Spec(2, 1, 3))),
+            ColliderOff(Specifics(2, 1, 3))),
         Nothing(2, "PlayerTwoTrigger2"), Nothing(2, "PlayerOneTrigger2"), Nothing(2, "GeneralPurposeMethod"),
         Nothing(2, "ChangeObjectState"), Nothing(2, "AIMeetDestination"), Nothing(2, "Triggered"),
     };
@@ -92,16 +92,16 @@ public static class StorySteps
     private static IEnumerable<StoryStep> Mission3() => new[]
     {
         Does(3, "PlayerOneTrigger", Talk("Wait here for Guests to arrive!"), JoystickHidden,
-            "Manager.JoystickEvent.enabled=False", Turned("Manager"), Follows("Father", Spec(3, 10)), StopDistance("Father", 1)),
+            "Manager.JoystickEvent.enabled=False", Turned("Manager"), Follows("Father", Specifics(3, 10)), StopDistance("Father", 1)),
         Does(3, "PerformAnimationAction", Talk("Sorry for delay, let me take room keys for you!"), "!New_joystick.active"),
         Nothing(3, "PerformAnimationAction").After("PerformAnimationAction"),
         Does(3, "GeneralPurposeMethod", Talk("No problem, take us to room!")),
         Does(3, "PlayerTwoTrigger2", StopDistance("Father", 3), StopDistance("Mother", 3), StopDistance("Daughter", 4),
             StopDistance("Son", 4), Follows("Father", "Manager"), Follows("Mother", "Manager"),
             Follows("Daughter", "Manager"), Follows("Son", "Manager"), Talk("Follow Me!")),
-        Does(3, "GenericTrigger", Hidden(Spec(3, 7)), Shown(Spec(3, 8)), Hidden("FillingPanel"),
+        Does(3, "GenericTrigger", Hidden(Specifics(3, 7)), Shown(Specifics(3, 8)), Hidden("FillingPanel"),
             Instruction("Take Car to Picnic Point!"), StartInfoKept),
-        Does(3, "Triggered", Hidden(Spec(3, 1)), Shown(Spec(3, 2)),
+        Does(3, "Triggered", Hidden(Specifics(3, 1)), Shown(Specifics(3, 2)),
             Instruction("Get Out of car and go into store and buy snacks for your family!"), StartInfoKept),
         Nothing(3, "PlayerTwoTrigger"), Nothing(3, "PlayerOneTrigger2"), Nothing(3, "PlayerThreeTrigger"),
         Nothing(3, "PlayerFourTrigger"), Nothing(3, "ChangeObjectState"), Nothing(3, "AIMeetDestination"),
@@ -135,8 +135,8 @@ public static class StorySteps
                     "Director1.sequence.playing=True")
                 .After("the camera on room service", s => s.Scene.Follow.target = s.Story.m_RoomService.Transform),
             Does(4, "ChangeObjectState", Success),
-            Does(4, "PlayerOneTrigger2", Shown(Spec(4, 7)), Spec(4, 7) + ".BoxCollider=True"),
-            Does(4, "Generic2Trigger", Shown(Spec(4, 1, 0))),
+            Does(4, "PlayerOneTrigger2", Shown(Specifics(4, 7)), Specifics(4, 7) + ".BoxCollider=True"),
+            Does(4, "Generic2Trigger", Shown(Specifics(4, 1, 0))),
             Nothing(4, "PlayerTwoTrigger2"), Nothing(4, "GeneralPurposeMethod"), Nothing(4, "PerformAnimationAction"),
             Nothing(4, "AIMeetDestination"), Nothing(4, "Triggered"),
         };
@@ -144,14 +144,14 @@ public static class StorySteps
 
     private static IEnumerable<StoryStep> Mission5() => new[]
     {
-        Does(5, "GenericTrigger", Hidden(Spec(5, 2)), Shown(Spec(5, 3)), "Level.fire=" + Spec(5, 1, 1)),
-        Does(5, "Triggered", Hidden(Spec(5, 3)), Shown(Spec(5, 4))).After("GenericTrigger"),
-        Does(5, "Generic2Trigger", Hidden(Spec(5, 2)), ColliderOff(Spec(5, 2)), Shown(Spec(5, 4)), "Arrow.pointer=" + Spec(5, 4)),
-        Does(5, "PlayerTwoTrigger", Hidden(Spec(5, 1)), Hidden(Spec(5, 5)), ColliderOff(Spec(5, 5)), Shown(Spec(5, 6)))
+        Does(5, "GenericTrigger", Hidden(Specifics(5, 2)), Shown(Specifics(5, 3)), "Level.fire=" + Specifics(5, 1, 1)),
+        Does(5, "Triggered", Hidden(Specifics(5, 3)), Shown(Specifics(5, 4))).After("GenericTrigger"),
+        Does(5, "Generic2Trigger", Hidden(Specifics(5, 2)), ColliderOff(Specifics(5, 2)), Shown(Specifics(5, 4)), "Arrow.pointer=" + Specifics(5, 4)),
+        Does(5, "PlayerTwoTrigger", Hidden(Specifics(5, 1)), Hidden(Specifics(5, 5)), ColliderOff(Specifics(5, 5)), Shown(Specifics(5, 6)))
             .After("PlayerFourTrigger"),
-        Does(5, "PlayerTwoTrigger2", Hidden(Spec(5, 6)), ColliderOff(Spec(5, 6)), Shown(Spec(5, 7))).After("PlayerTwoTrigger"),
-        Does(5, "PlayerOneTrigger2", Hidden(Spec(5, 7)), Success).After("PlayerTwoTrigger", "PlayerTwoTrigger2"),
-        Does(5, "PlayerFourTrigger", Hidden(Spec(5, 0)), Shown(Spec(5, 1)),
+        Does(5, "PlayerTwoTrigger2", Hidden(Specifics(5, 6)), ColliderOff(Specifics(5, 6)), Shown(Specifics(5, 7))).After("PlayerTwoTrigger"),
+        Does(5, "PlayerOneTrigger2", Hidden(Specifics(5, 7)), Success).After("PlayerTwoTrigger", "PlayerTwoTrigger2"),
+        Does(5, "PlayerFourTrigger", Hidden(Specifics(5, 0)), Shown(Specifics(5, 1)),
             Instruction("May be dad is in garage, go there and find him there!")),
         Nothing(5, "PlayerOneTrigger"), Nothing(5, "PlayerThreeTrigger"), Nothing(5, "GeneralPurposeMethod"),
         Nothing(5, "PerformAnimationAction"), Nothing(5, "ChangeObjectState"), Nothing(5, "AIMeetDestination"),
@@ -176,8 +176,8 @@ public static class StorySteps
             StopDistance("GroceryMan", 3), Follows("GroceryMan", "Manager")),
         Nothing(6, "PerformAnimationAction").After("PerformAnimationAction"),
         Does(6, "GeneralPurposeMethod", Hidden("InHand2")),
-        Does(6, "PlayerTwoTrigger", Hidden(Spec(6, 0)), Shown(Spec(6, 1)), Instruction("Place Ketchup on table and take pan to cook!")),
-        Does(6, "Triggered", Hidden(Spec(6, 0)), Shown(Spec(6, 1)), "!Instruction.text"),
+        Does(6, "PlayerTwoTrigger", Hidden(Specifics(6, 0)), Shown(Specifics(6, 1)), Instruction("Place Ketchup on table and take pan to cook!")),
+        Does(6, "Triggered", Hidden(Specifics(6, 0)), Shown(Specifics(6, 1)), "!Instruction.text"),
         Does(6, "Generic2Trigger", Success),
         Nothing(6, "PlayerOneTrigger"), Nothing(6, "PlayerOneTrigger2"), Nothing(6, "PlayerTwoTrigger2"),
         Nothing(6, "PlayerThreeTrigger"), Nothing(6, "PlayerFourTrigger"), Nothing(6, "ChangeObjectState"),
@@ -206,8 +206,8 @@ public static class StorySteps
                     }
                     s.Scene.TalkLines[0].Text = "";
                 }),
-            Does(7, "PlayerThreeTrigger", Hidden(Spec(7, 0)), Shown(Spec(7, 1))),
-            Does(7, "Triggered", Hidden(Spec(2, 0)), Shown(Spec(2, 1))),
+            Does(7, "PlayerThreeTrigger", Hidden(Specifics(7, 0)), Shown(Specifics(7, 1))),
+            Does(7, "Triggered", Hidden(Specifics(2, 0)), Shown(Specifics(2, 1))),
             Nothing(7, "PlayerOneTrigger"), Nothing(7, "PlayerTwoTrigger"), Nothing(7, "PlayerOneTrigger2"),
             Nothing(7, "PlayerTwoTrigger2"), Nothing(7, "PlayerFourTrigger"), Nothing(7, "GenericTrigger"),
             Nothing(7, "Generic2Trigger"), Nothing(7, "GeneralPurposeMethod"), Nothing(7, "ChangeObjectState"),
@@ -233,8 +233,8 @@ public static class StorySteps
                     s.Story.m_Son.Transform.Rotation = System.Numerics.Quaternion.Identity;
                     s.Scene.TalkLines[0].Text = "";
                 }),
-            Does(8, "PlayerTwoTrigger", Hidden(Spec(8, 0)), Shown(Spec(8, 1))),
-            Does(8, "Triggered", Hidden(Spec(8, 0)), Shown(Spec(8, 1))),
+            Does(8, "PlayerTwoTrigger", Hidden(Specifics(8, 0)), Shown(Specifics(8, 1))),
+            Does(8, "Triggered", Hidden(Specifics(8, 0)), Shown(Specifics(8, 1))),
             Nothing(8, "PlayerOneTrigger"), Nothing(8, "PlayerOneTrigger2"), Nothing(8, "PlayerTwoTrigger2"),
             Nothing(8, "PlayerThreeTrigger"), Nothing(8, "PlayerFourTrigger"), Nothing(8, "GenericTrigger"),
             Nothing(8, "Generic2Trigger"), Nothing(8, "GeneralPurposeMethod"), Nothing(8, "ChangeObjectState"),
@@ -247,24 +247,24 @@ public static class StorySteps
     {
         Does(mission, "PerformAnimationAction", Talk("Come with me"), StopDistance("MaleStaff", 3), Follows("MaleStaff", "Manager")),
         Does(mission, "PerformAnimationAction", Talk("Take this chair and come with me!"), StopDistance("MaleStaff", 0.3f),
-            Follows("MaleStaff", Spec(9, 3))).After("PerformAnimationAction"),
-        Does(mission, "PerformAnimationAction", Talk("Place Chair over there!"), Follows("MaleStaff", Spec(9, 5)))
+            Follows("MaleStaff", Specifics(9, 3))).After("PerformAnimationAction"),
+        Does(mission, "PerformAnimationAction", Talk("Place Chair over there!"), Follows("MaleStaff", Specifics(9, 5)))
             .After("PerformAnimationAction", "PerformAnimationAction"),
         Does(mission, "PerformAnimationAction", Talk("Place Chair over there!"), StopDistance("MaleStaff", 0.3f),
-                Follows("MaleStaff", Spec(9, 5)))
+                Follows("MaleStaff", Specifics(9, 5)))
             .After("three jobs and the staff member called along", s =>
             {
                 for (int i = 0; i < 3; i++) s.Story.PerformAnimationAction();
                 s.Story.GenericTrigger();
             }),
-        Does(mission, "GenericTrigger", Talk("Follow Me!"), Shown("Arrow"), "Arrow.pointer=" + Spec(9, 4),
+        Does(mission, "GenericTrigger", Talk("Follow Me!"), Shown("Arrow"), "Arrow.pointer=" + Specifics(9, 4),
                 StopDistance("MaleStaff", 3), Follows("MaleStaff", "Manager"))
             .After("the arrow hidden", s => s.Scene.Arrow.SetActive(false)),
     };
 
     private static IEnumerable<StoryStep> Mission9() => FurnitureBeats(9).Concat(new[]
     {
-        Does(9, "Triggered", Hidden(Spec(9, 1)), Shown(Spec(9, 2)),
+        Does(9, "Triggered", Hidden(Specifics(9, 1)), Shown(Specifics(9, 2)),
             Instruction("Get Out of car and go into side store and do some shopping!")),
         Does(9, "PlayerOneTrigger", AtStoredPosition("Manager"), AtStoredRotation("Manager"), Shown("BlackScreen"),
             Hidden("Manager"), Success),
@@ -277,10 +277,10 @@ public static class StorySteps
 
     private static IEnumerable<StoryStep> Mission10() => FurnitureBeats(10).Concat(new[]
     {
-        Does(10, "PlayerThreeTrigger", Hidden(Spec(10, 0)), Shown(Spec(10, 1)),
+        Does(10, "PlayerThreeTrigger", Hidden(Specifics(10, 0)), Shown(Specifics(10, 1)),
             Instruction("May be dad is in garage, go there and find him there!")),
-        Does(10, "Triggered", Hidden(Spec(10, 1)), Shown(Spec(10, 2))).After("PlayerThreeTrigger"),
-        Does(10, "Generic2Trigger", Hidden(Spec(10, 2)), Success).After("PlayerThreeTrigger", "Triggered"),
+        Does(10, "Triggered", Hidden(Specifics(10, 1)), Shown(Specifics(10, 2))).After("PlayerThreeTrigger"),
+        Does(10, "Generic2Trigger", Hidden(Specifics(10, 2)), Success).After("PlayerThreeTrigger", "Triggered"),
         Nothing(10, "PlayerOneTrigger"), Nothing(10, "PlayerTwoTrigger"), Nothing(10, "PlayerOneTrigger2"),
         Nothing(10, "PlayerTwoTrigger2"), Nothing(10, "PlayerFourTrigger"), Nothing(10, "GeneralPurposeMethod"),
         Nothing(10, "ChangeObjectState"), Nothing(10, "AIMeetDestination"),

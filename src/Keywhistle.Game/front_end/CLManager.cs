@@ -1,0 +1,56 @@
+using Keywhistle.Platform;
+
+/// <summary>
+/// Level select: child i of <see cref="container"/> is the button of level index i. Level i is open once stored
+/// "SavedQuest" has reached i; only open levels can be chosen.
+/// </summary>
+public class CLManager : Behaviour
+{
+    public const string levelKey = "Level";
+    private const string UnlockedKey = "SavedQuest";
+    private const int FrontEndBuildIndex = 0;
+    private const string LoadingSceneName = "Loading";
+
+    /// <summary>The current level index read at start.</summary>
+    public int level;
+    /// <summary>Picture of each open level's button, by level index.</summary>
+    public string[] levelIcons = Array.Empty<string>();
+    public SceneObject container;
+    public string lockImage;
+    /// <summary>Highest selectable level index.</summary>
+    public int totalLevels = 9;
+
+    protected override void OnFirstFrame()
+    {
+        level = StoredSettings.GetInt(levelKey, 0);
+        if (level > totalLevels) return;
+        var buttons = container.Transform;
+        for (int i = 0; i < buttons.ChildCount; i++)
+        {
+            var image = buttons.GetChild(i).GameObject.GetComponent<Image>();
+            int unlocked = StoredSettings.GetInt(UnlockedKey, 0);
+            if (unlocked >= i && i < levelIcons.Length) image.Sprite = levelIcons[i];
+            else if (unlocked < i) image.Sprite = lockImage;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Keyboard.IsHeld(Key.Escape)) MainMenu();
+    }
+
+    public void MainMenu()
+    {
+        LogoPresetation.firstLaunch = false;
+        Engine.Current.Scenes.LoadInBackground(FrontEndBuildIndex);
+    }
+
+    public void setLevel(int selectedLevel)
+    {
+        // A negative index is no level at all: storing it would start the hotel without a mission.
+        if (selectedLevel < 0) return;
+        if (StoredSettings.GetInt(UnlockedKey, 0) < selectedLevel || totalLevels < selectedLevel) return;
+        StoredSettings.SetInt(levelKey, selectedLevel);
+        Engine.Current.Scenes.Load(LoadingSceneName);
+    }
+}

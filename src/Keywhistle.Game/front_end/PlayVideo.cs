@@ -1,0 +1,64 @@
+using System.Collections;
+using Keywhistle.Platform;
+
+/// <summary>
+/// The intro clip at app start, once per process: it plays for 8 s and then hands over to the loading canvas.
+/// Later visits to the front end go straight to the main menu.
+/// </summary>
+public class PlayVideo : Behaviour
+{
+    private const float ClipSeconds = 8f;
+
+    /// <summary>The clip has not been shown yet in this process.</summary>
+    public static bool firstLaunch = true;
+
+    public SceneObject mainCanvas;
+    public SceneObject Exitscreen;
+    public SceneObject MainCam;
+    public SceneObject Video;
+    public SceneObject LoadingCanvas;
+    public bool ifVideo = true;
+
+    protected override void OnCreate()
+    {
+        if (!ifVideo)
+        {
+            Video.SetActive(false);
+            mainCanvas.SetActive(false);
+            Exitscreen.SetActive(false);
+            LoadingCanvas.SetActive(true);
+            MainCam.SetActive(true);
+            return;
+        }
+        Screen.FullScreen = true;
+        if (firstLaunch)
+        {
+            firstLaunch = false;
+            DebugLog.Log("first");
+            Video.SetActive(true);
+            mainCanvas.SetActive(false);
+            Exitscreen.SetActive(false);
+            LoadingCanvas.SetActive(false);
+            MainCam.SetActive(false);
+            StartRoutine(VideoPlay());
+        }
+        else
+        {
+            DebugLog.Log("second");
+            MainCam.SetActive(true);
+            Video.SetActive(false);
+            LoadingCanvas.SetActive(false);
+            mainCanvas.SetActive(true);
+            GameObject.SetActive(false);
+        }
+    }
+
+    // The clip is not watched for its end: the wait alone decides when it is replaced.
+    private IEnumerator VideoPlay()
+    {
+        yield return Wait.Seconds(ClipSeconds);
+        MainCam.SetActive(true);
+        Video.SetActive(false);
+        LoadingCanvas.SetActive(true);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using Keywhistle.Platform;
+
+/// <summary>
+/// The main menu: play (shown 8 s after the menu opens), exit confirmation, rate, more games, social buttons
+/// and the reset of all saved data. Clicks play on the audio source of its own scene object.
+/// </summary>
+public class mainmenu : Behaviour
+{
+    private const float PlayButtonDelay = 8f;
+    private const int LevelSelectBuildIndex = 1;
+
+    public SceneObject playerButton;
+    public SoundClip click;
+    /// <summary>The notice shown after a reset.</summary>
+    public SceneObject resetPanel;
+    public SceneObject ExitScreen;
+
+    protected override void OnFirstFrame()
+    {
+        GameTime.Scale = 1;
+        Screen.Orientation = ScreenOrientation.LandscapeLeft;
+        playerButton.SetActive(false);
+        ExitScreen.SetActive(false);
+        StartRoutine(playButtonDelay());
+    }
+
+    // The back key repeats the exit screen (and its ad request) on every frame it is held.
+    protected override void OnFrame()
+    {
+        if (Keyboard.IsHeld(Key.Escape)) Exiitscreen();
+    }
+
+    private IEnumerator playButtonDelay()
+    {
+        yield return Wait.Seconds(PlayButtonDelay);
+        playerButton.SetActive(true);
+    }
+
+    public void PlayLevel()
+    {
+        Allads.instance?.VendorIntAd();
+        PlayClickSound();
+        Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
+    }
+
+    public void Exiitscreen()
+    {
+        Allads.instance?.VendorIntAd();
+        PlayClickSound();
+        ExitScreen.SetActive(true);
+    }
+
+    public void Exit()
+    {
+        PlayClickSound();
+        App.Quit();
+    }
+
+    public void noexit()
+    {
+        PlayClickSound();
+        ExitScreen.SetActive(false);
+    }
+
+    public void Rateus()
+    {
+        PlayClickSound();
+        Links.Open("market://details?id=" + Constants.PACKAGE_NAME);
+    }
+
+    public void more()
+    {
+        PlayClickSound();
+        Links.Open(Constants.MORE_APPS_URL);
+    }
+
+    public void fb() => PlayClickSound();
+
+    public void twitter() => PlayClickSound();
+
+    public void yt() => PlayClickSound();
+
+    public void ResetData()
+    {
+        PlayClickSound();
+        StoredSettings.DeleteAll();
+        resetPanel.SetActive(true);
+    }
+
+    public void ClosePanel()
+    {
+        resetPanel.SetActive(false);
+        PlayClickSound();
+    }
+
+    public void PlayClickSound() => GetComponent<AudioSource>().PlayOneShot(click, 0.7f);
+}
