@@ -22,7 +22,7 @@ internal static class Program
             Console.WriteLine(CommandLine.Usage);
             return ExitCodes.Success;
         }
-        var session = GameSessions.Create();
+        var session = GameSessions.Create(options);
         if (options.Headless) return HeadlessHost.Run(options, session, Console.Out);
         // Without a display GLFW crashes inside InitWindow, so never get that far.
         if (!DisplayCheck.CanOpenWindow(Environment.GetEnvironmentVariable))

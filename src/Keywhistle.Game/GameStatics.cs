@@ -8,5 +8,10 @@ public static class GameStatics
         Utiltiy.GameManagerMaster.instance = null;
         PlayerCollection.Reset();
         StoryCalls.Heard = null;
+        PlayVideo.firstLaunch = true;
+        LogoPresetation.firstLaunch = true;
+        SoundManager.instance = null;
+        gameplay.count = 0;
+        LevelObjectsController.Reset();
     }
 }

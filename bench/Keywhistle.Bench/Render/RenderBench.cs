@@ -69,7 +69,7 @@ public static class RenderBench
         var drawing = new List<double>(MeasuredFrames);
         long drawBytes = 0, frameBytes = 0;
         var clock = Stopwatch.StartNew();
-        double last = 0; double __ui = 0;
+        double last = 0;
         for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -77,14 +77,8 @@ public static class RenderBench
             double drawStart = clock.Elapsed.TotalMilliseconds;
             long beforeDraw = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
-            var mode = Environment.GetEnvironmentVariable("KWB");
-            if (mode != "noworld") renderer.Draw(engine, engine.Clock.DeltaTime); else Raylib.ClearBackground(Color.Black);
-            var __t = Stopwatch.GetTimestamp();
-            if (mode != "noui") ui.Draw(engine);
-            if (i >= WarmUpFrames) __ui += Stopwatch.GetElapsedTime(__t).TotalMilliseconds;
-            if (mode == "nooutline" && i == 0) foreach (var l in engine.FindAll<TextLabel>()) l.Outline = false;
-            if (mode == "norounded" && i == 0) foreach (var l in engine.FindAll<Keywhistle.Platform.Image>()) l.CornerRadius = 0;
-            if (i == WarmUpFrames + MeasuredFrames - 1 && mode == null) { Rlgl.DrawRenderBatchActive(); var img = Raylib.LoadImageFromScreen(); Raylib.ExportImage(img, "/tmp/kw/bench.png"); }
+            renderer.Draw(engine, engine.Clock.DeltaTime);
+            ui.Draw(engine);
             long afterDraw = GC.GetAllocatedBytesForCurrentThread();
             Raylib.EndDrawing();
             double now = clock.Elapsed.TotalMilliseconds;
@@ -97,7 +91,6 @@ public static class RenderBench
             }
             last = now;
         }
-        Console.WriteLine($"ui cpu per frame {__ui / MeasuredFrames:0.000} ms");
         return new HostResult(FrameStats.Of(frames), FrameStats.Of(drawing), drawBytes / (double)MeasuredFrames, frameBytes / (double)MeasuredFrames,
             renderer.StaticMeshCount, renderer.InstanceCount, ui.NodesDrawn);
     }

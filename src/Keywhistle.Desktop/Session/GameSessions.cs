@@ -1,12 +1,9 @@
-using Keywhistle.Desktop.Demo;
+using Keywhistle.Desktop.Cli;
 
 namespace Keywhistle.Desktop.Session;
 
 internal static class GameSessions
 {
-    /// <summary>
-    /// The session the executable runs. The game has no scene list yet, so this is the host's own test room;
-    /// once the game provides its setup, return a session that registers the game's scenes instead.
-    /// </summary>
-    public static IGameSession Create() => new DemoSession();
+    /// <summary>The game as the executable runs it; a level index makes the run one mission long.</summary>
+    public static IGameSession Create(LaunchOptions options) => new GameSession(singleMission: options.LevelIndex != null);
 }

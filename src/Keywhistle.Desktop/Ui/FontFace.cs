@@ -5,7 +5,8 @@ namespace Keywhistle.Desktop.Ui;
 
 /// <summary>
 /// One loaded font with its glyphs indexed by code point, so text is measured and drawn without Raylib's glyph
-/// search (a linear scan per character). Code points it lacks draw and measure as '?'.
+/// search (a linear scan per character). Code points it lacks draw and measure as '?'. Outlines come from a second
+/// atlas whose glyphs are thickened (made on first use), so an outline costs one extra pass, not eight.
 /// </summary>
 internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     private readonly Dictionary<int, Glyph> _others = new();
     private readonly Glyph _fallback;
     private readonly float _baseSize;
+    private Texture2D? _outline;
 
     public Font Font { get; }
 
@@ -48,18 +50,22 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
 
     public float Advance(int codepoint) => Find(codepoint).Advance;
 
-    /// <summary>Draws one glyph with its cell's top-left corner at the point; returns its advance in pixels.</summary>
-    public float Draw(int codepoint, Vector2 position, float size, Color colour)
+    /// <summary>Draws one glyph (or its outline) with its cell's top-left corner at the point; returns its advance in pixels.</summary>
+    public float Draw(int codepoint, Vector2 position, float size, Color colour, bool outline = false)
     {
         var glyph = Find(codepoint);
         float scale = size / _baseSize;
         if (glyph.Source.Width > 0)
         {
             var destination = new Rectangle(position + glyph.Offset * scale, glyph.Source.Width * scale, glyph.Source.Height * scale);
-            Raylib.DrawTexturePro(Font.Texture, glyph.Source, destination, Vector2.Zero, 0, colour);
+            var texture = outline ? _outline ??= GlyphOutlines.Make(Font, OutlineRadius) : Font.Texture;
+            Raylib.DrawTexturePro(texture, glyph.Source, destination, Vector2.Zero, 0, colour);
         }
         return glyph.Advance * size;
     }
+
+    /// <summary>Outline thickness in atlas pixels; it stays inside the glyphs' padding.</summary>
+    private int OutlineRadius => Math.Clamp((int)MathF.Round(_baseSize / 16f), 2, Math.Max(2, Font.GlyphPadding));
 
     private Glyph Find(int codepoint)
     {
@@ -70,5 +76,6 @@ internal sealed unsafe class FontFace : IGlyphMetrics, IDisposable
     public void Dispose()
     {
         if (_owned) Raylib.UnloadFont(Font);
+        if (_outline is Texture2D outline) Raylib.UnloadTexture(outline);
     }
 }

@@ -12,8 +12,6 @@ namespace Keywhistle.Desktop.Ui;
 internal sealed class TextPainter
 {
     public const float LineSpacing = 1.18f;
-    private static readonly Vector2[] OutlineDirections =
-        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     private sealed class Layout
     {
@@ -38,19 +36,17 @@ internal sealed class TextPainter
         var colour = label.Colour;
         if (label.Outline)
         {
-            float offset = Math.Max(1f, MathF.Round(size / 18f));
-            var dark = new Color(0, 0, 0, (int)(Math.Clamp(colour.A * alpha, 0f, 1f) * 220));
-            foreach (var direction in OutlineDirections)
-                DrawLines(label.Text, layout, label.Align, rect, direction * offset, dark);
+            var dark = new Color(0, 0, 0, (int)(Math.Clamp(colour.A * alpha, 0f, 1f) * 230));
+            DrawLines(label.Text, layout, label.Align, rect, dark, outline: true);
         }
-        DrawLines(label.Text, layout, label.Align, rect, Vector2.Zero, Rendering.Colours.ToRaylib(colour, alpha));
+        DrawLines(label.Text, layout, label.Align, rect, Rendering.Colours.ToRaylib(colour, alpha), outline: false);
     }
 
     /// <summary>Draws a line of text with its top-left corner at the point; returns its width.</summary>
     public float DrawPlain(string text, Vector2 topLeft, float size, Color colour)
     {
         var face = _fonts.For(size);
-        DrawRun(face, text, 0, text.Length, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, colour);
+        DrawRun(face, text, 0, text.Length, new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y)), size, colour, outline: false);
         return TextWrap.Measure(text, 0, text.Length, size, face);
     }
 
@@ -73,7 +69,7 @@ internal sealed class TextPainter
         return layout;
     }
 
-    private static void DrawLines(string text, Layout layout, TextAlign align, Rectangle rect, Vector2 shift, Color colour)
+    private static void DrawLines(string text, Layout layout, TextAlign align, Rectangle rect, Color colour, bool outline)
     {
         float lineHeight = layout.Size * LineSpacing;
         float blockHeight = layout.Lines.Count * lineHeight - (lineHeight - layout.Size);
@@ -92,12 +88,12 @@ internal sealed class TextPainter
                 1 => rect.X + (rect.Width - line.Width) / 2,
                 _ => rect.X + rect.Width - line.Width,
             };
-            var origin = new Vector2(MathF.Round(left + shift.X), MathF.Round(top + i * lineHeight + shift.Y));
-            DrawRun(layout.Face, text, line.Start, line.Start + line.Length, origin, layout.Size, colour);
+            var origin = new Vector2(MathF.Round(left), MathF.Round(top + i * lineHeight));
+            DrawRun(layout.Face, text, line.Start, line.Start + line.Length, origin, layout.Size, colour, outline);
         }
     }
 
-    private static void DrawRun(FontFace face, string text, int start, int end, Vector2 origin, float size, Color colour)
+    private static void DrawRun(FontFace face, string text, int start, int end, Vector2 origin, float size, Color colour, bool outline)
     {
         float x = origin.X;
         for (int i = start; i < end; i++)
@@ -106,7 +102,7 @@ internal sealed class TextPainter
             if (char.IsLowSurrogate(c)) continue;
             int codepoint = char.IsHighSurrogate(c) && i + 1 < end ? char.ConvertToUtf32(c, text[i + 1]) : c;
             if (codepoint is ' ' or '\r') x += face.Advance(codepoint) * size;
-            else x += face.Draw(codepoint, new Vector2(MathF.Round(x), origin.Y), size, colour);
+            else x += face.Draw(codepoint, new Vector2(MathF.Round(x), origin.Y), size, colour, outline);
         }
     }
 

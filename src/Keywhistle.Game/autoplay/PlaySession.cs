@@ -13,6 +13,7 @@ public sealed class PlaySession
     private readonly bool _singleMission;
     private AutoplayBot _bot;
     private int _lastScene = -2;
+    private long _checkedFrame = -1;
 
     public PlayOutcome? Outcome { get; private set; }
     public AutoplayBot Bot => _bot;
@@ -36,9 +37,11 @@ public sealed class PlaySession
     /// <summary>The input for the next frame: the bot's, or the devices' when no bot plays.</summary>
     public InputSnapshot Input(InputSnapshot devices, float dt) => _bot?.NextInput(dt) ?? devices;
 
-    /// <summary>Call after each frame.</summary>
+    /// <summary>Call after each frame; calling it again in the same frame does nothing.</summary>
     public void AfterFrame()
     {
+        if (_checkedFrame == _engine.Clock.FrameCount) return;
+        _checkedFrame = _engine.Clock.FrameCount;
         var scene = _engine.ActiveScene;
         if (scene.BuildIndex != _lastScene)
         {

@@ -6,6 +6,9 @@ namespace Keywhistle.Platform;
 /// A solid shape or, with <see cref="IsTrigger"/>, a trigger volume, posed by its object's world transform (scale
 /// included). It takes part while enabled on an active object. A collider moves when a character mover, rigid body
 /// or navigation agent sits on its object or an ancestor; only moving colliders start trigger events.
+/// A solid capsule collider on an object with a character mover is represented by the mover's capsule (upright,
+/// the mover's size): it is reported once, as that capsule collider, and the object stops colliding only when
+/// both the mover and the capsule are disabled.
 /// </summary>
 public abstract class Collider : Component
 {

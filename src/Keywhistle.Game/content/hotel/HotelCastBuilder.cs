@@ -72,7 +72,8 @@ public static class HotelCastBuilder
         character.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var agent = character.GetComponent<NavAgent>();
         agent.Speed = 2.2f;
-        agent.StoppingDistance = 0.1f;
+        // Equal to the distance at which a walk counts as arrived, so a walker stops when it reports arrival.
+        agent.StoppingDistance = 0.2f;
         character.AddComponent<HumanAIMovement>();
         character.SetActive(active);
         return character;

@@ -44,7 +44,7 @@ public sealed class HotelHud
 
     private void BuildTopBar()
     {
-        TimerPanel = Panel(Canvas, "Timer panel", Top, new Vector2(0, 46), new Vector2(170, 62), PanelColour, 18, active: false);
+        TimerPanel = Panel(Canvas, "Timer panel", TopRight, new Vector2(-200, 52), new Vector2(170, 64), PanelColour, 18, active: false);
         Panel(TimerPanel, "Clock", Left, new Vector2(30, 0), new Vector2(34, 34), Accent, sprite: "clock");
         TimeText = Label(TimerPanel, "Time", "4:10", Right, new Vector2(-58, 0), new Vector2(100, 50), 36, Colour.White);
 
@@ -92,17 +92,17 @@ public sealed class HotelHud
 
     private void BuildTalkPanel()
     {
-        TalkPanel = Panel(Canvas, "Talk panel", Bottom, new Vector2(0, -270), new Vector2(760, 150), Colour.Hex(0xFFFFFF, 0.95f), 28, active: false);
+        TalkPanel = Panel(Canvas, "Talk panel", Bottom, new Vector2(-10, -92), new Vector2(560, 140), Colour.Hex(0xFFFFFF, 0.95f), 26, active: false);
         // child 0: the bubble line used by talks and conversations
         var line0 = new SceneObject("Line 0", TalkPanel);
-        line0.AddComponent<RectTransform>().Set(Top, new Vector2(0, 30), new Vector2(720, 56));
+        line0.AddComponent<RectTransform>().Set(Top, new Vector2(0, 10), new Vector2(530, 60));
         var l0 = line0.AddComponent<TextLabel>();
         l0.FontSize = 24; l0.Colour = Ink;
         // children 1 and 2: two further lines (filled by the dismissal scene)
         for (int i = 1; i <= 2; i++)
         {
             var line = new SceneObject("Line " + i, TalkPanel);
-            line.AddComponent<RectTransform>().Set(Top, new Vector2(0, 30 + 44 * i), new Vector2(720, 44));
+            line.AddComponent<RectTransform>().Set(Top, new Vector2(0, 32 + 34 * i), new Vector2(530, 36));
             var l = line.AddComponent<TextLabel>();
             l.FontSize = 22; l.Colour = Colour.Hex(0x3E4A66);
         }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Keywhistle.Platform;
 
-/// <summary>Builders for UI elements: canvases, panels, labels and buttons, laid out on the 1280 × 720 reference.</summary>
+/// <summary>
+/// Builders for UI elements: canvases, panels, labels and buttons, laid out on the 1280 × 720 reference. Positions
+/// are of the element's centre, measured from its anchor point (for example from the top-right corner).
+/// </summary>
 public static class UiKit
 {
     public static readonly Vector2 TopLeft = new(0, 0), Top = new(0.5f, 0), TopRight = new(1, 0);
@@ -23,10 +26,12 @@ public static class UiKit
         return obj;
     }
 
-    public static RectTransform Rect(SceneObject obj, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>Places the element's centre at <paramref name="centre"/> from the anchor point (UI units, y down).</summary>
+    public static RectTransform Rect(SceneObject obj, Vector2 anchor, Vector2 centre, Vector2 size)
     {
         var rt = obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
-        rt.Set(anchor, position, size);
+        rt.Set(anchor, centre, size);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
         return rt;
     }
 

@@ -1,0 +1,51 @@
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Session;
+
+/// <summary>The real game: its scenes, its mission outcome and its bot, as the host runs them.</summary>
+internal sealed class GameSession : IGameSession
+{
+    private readonly bool _singleMission;
+    private PlaySession _play;
+
+    /// <param name="singleMission">True when one mission is played (a level index was given): its end ends the run.</param>
+    public GameSession(bool singleMission) => _singleMission = singleMission;
+
+    public void Register(Engine engine, RunReport report)
+    {
+        GameScenes.Register(engine);
+        _play = new PlaySession(engine, _singleMission);
+        _play.Event += report.Event;
+    }
+
+    public bool StartBot(bool idleOnly)
+    {
+        _play.StartBot(idleOnly);
+        return true;
+    }
+
+    public void FeedInput(InputSnapshot input)
+    {
+        _play.AfterFrame();
+        if (_play.Bot == null) return;
+        var bot = _play.Input(input, Math.Max(GameTime.UnscaledDeltaTime, 1f / 60f));
+        input.CopyFrom(bot);
+    }
+
+    public SessionOutcome? Outcome
+    {
+        get
+        {
+            _play.AfterFrame();
+            return _play.Outcome switch
+            {
+                PlayOutcome.Success => SessionOutcome.Success,
+                PlayOutcome.Failed => SessionOutcome.Failed,
+                PlayOutcome.Done => SessionOutcome.Done,
+                _ => null,
+            };
+        }
+    }
+
+    public string Mission => _play?.Mission;
+}
