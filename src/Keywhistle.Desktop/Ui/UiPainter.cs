@@ -74,7 +74,7 @@ internal sealed class UiPainter : IDisposable
             var child = t.GetChild(i).GameObject;
             if (child.GetComponent<Canvas>() == null) DrawNode(child, rect, alpha, isCanvas: false);
         }
-        if (button != null && !string.IsNullOrEmpty(button.KeyHint)) DrawKeyHint(button.KeyHint, pixels, alpha);
+        if (button != null && !string.IsNullOrEmpty(button.KeyHint)) DrawKeyHint(button.KeyHint, pixels, image?.CornerRadius ?? 0, alpha);
     }
 
     private Rectangle ToPixels(UiRect r) => new(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);
@@ -97,14 +97,16 @@ internal sealed class UiPainter : IDisposable
 
     private static Rectangle Square(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, radius * 2, radius * 2);
 
-    // A small dark badge with the key's name in the button's top-right corner.
-    private void DrawKeyHint(string hint, Rectangle button, float alpha)
+    // A small dark badge with the key's name in the button's top-right corner, moved in off a rounded corner.
+    private void DrawKeyHint(string hint, Rectangle button, float cornerRadius, float alpha)
     {
         float size = HintFontSize * _scale;
         float pad = 5 * _scale;
         float width = _text.Measure(hint, size) + pad * 2;
         float height = size + pad * 1.2f;
-        var badge = new Rectangle(button.X + button.Width - width - pad, button.Y + pad, width, height);
+        float radius = Math.Min(cornerRadius * _scale, Math.Min(button.Width, button.Height) / 2);
+        float inset = pad + radius * 0.29f;
+        var badge = new Rectangle(button.X + button.Width - width - inset, button.Y + inset * 0.6f, width, height);
         ImagePainter.Rounded(badge, height / 2, new Color(HintBackground.R, HintBackground.G, HintBackground.B, (byte)(HintBackground.A * alpha)));
         _text.DrawPlain(hint, new Vector2(badge.X + pad, badge.Y + pad * 0.5f), size, ToRaylib(Colour.White, alpha));
     }

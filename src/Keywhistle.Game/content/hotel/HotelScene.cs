@@ -66,9 +66,9 @@ public static class HotelScene
         camera.Far = 150;
         var follow = cam.AddComponent<VehicleCamera>();
         follow.lineOfSightMask = Layers.CameraBlockers;
-        follow.distance = 6.5f;
-        follow.height = 1.6f;
-        follow.Angle = 32;
+        follow.distance = 8f;
+        follow.height = 1.4f;
+        follow.Angle = 52;
         var orbit = cam.AddComponent<RotateAroundObject>();
         orbit.Enabled = false;
         orbit.axis = Vector3.UnitY;
@@ -161,7 +161,7 @@ public static class HotelScene
         switching.cam = ctx.CameraObject;
         switching.levelManager = level;
         switching.Players = cast.Players;
-        switching.camSettings = new[] { new PlayerSwitching.PersonSpecCamSettings { height = 1.6f, distance = 6.5f, angle = 32 } };
+        switching.camSettings = new[] { new PlayerSwitching.PersonSpecCamSettings { height = 1.4f, distance = 8f, angle = 52 } };
         switching.PickUpButton = hud.PickUpButton.GameObject;
 
         var video = ctx.GameManagerObject.GetComponent<watchvideo>();

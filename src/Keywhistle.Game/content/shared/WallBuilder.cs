@@ -7,7 +7,7 @@ public readonly record struct Opening(float From, float To);
 /// <summary>Builds straight wall runs with door gaps, and floors.</summary>
 public static class WallBuilder
 {
-    public const float Height = 2.8f;
+    public const float Height = 2.5f;
     public const float Thickness = 0.2f;
 
     /// <summary>A wall along x at z, from x0 to x1, leaving the openings free.</summary>

@@ -95,16 +95,16 @@ public sealed class HotelHud
         TalkPanel = Panel(Canvas, "Talk panel", Bottom, new Vector2(-10, -92), new Vector2(560, 140), Colour.Hex(0xFFFFFF, 0.95f), 26, active: false);
         // child 0: the bubble line used by talks and conversations
         var line0 = new SceneObject("Line 0", TalkPanel);
-        line0.AddComponent<RectTransform>().Set(Top, new Vector2(0, 10), new Vector2(530, 60));
+        line0.AddComponent<RectTransform>().Set(Top, new Vector2(0, 10), new Vector2(530, 122));
         var l0 = line0.AddComponent<TextLabel>();
-        l0.FontSize = 24; l0.Colour = Ink;
+        l0.FontSize = 22; l0.Colour = Ink; l0.Align = TextAlign.Top;
         // children 1 and 2: two further lines (filled by the dismissal scene)
         for (int i = 1; i <= 2; i++)
         {
             var line = new SceneObject("Line " + i, TalkPanel);
-            line.AddComponent<RectTransform>().Set(Top, new Vector2(0, 32 + 34 * i), new Vector2(530, 36));
+            line.AddComponent<RectTransform>().Set(Top, new Vector2(0, 42 * i + 2), new Vector2(530, 46));
             var l = line.AddComponent<TextLabel>();
-            l.FontSize = 22; l.Colour = Colour.Hex(0x3E4A66);
+            l.FontSize = 19; l.Colour = Colour.Hex(0x3E4A66);
         }
     }
 

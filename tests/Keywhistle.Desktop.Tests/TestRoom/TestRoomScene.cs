@@ -1,8 +1,8 @@
 using System.Numerics;
 using Keywhistle.Platform;
-using static Keywhistle.Desktop.Demo.Parts;
+using static Keywhistle.Desktop.Tests.TestRoom.Parts;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
 /// <summary>
 /// A lit room that shows the renderer at work and makes mirroring obvious: the yellow pillar stands at +X and
@@ -68,7 +68,13 @@ internal static class TestRoomScene
         var fireplace = Pivot("Fireplace", room, new Vector3(-2.2f, 0, 5.4f));
         Shape("Hearth", fireplace, ShapeKind.Box, new Vector3(1.6f, 0.3f, 0.9f), new Vector3(0, 0.15f, 0), Colour.Hex(0x8b8b8b), true);
         Shape("Back", fireplace, ShapeKind.Box, new Vector3(1.6f, 1.4f, 0.2f), new Vector3(0, 0.7f, 0.4f), Colour.Hex(0x6f6f6f), true);
-        var fire = Pivot("Fire", fireplace, new Vector3(0, 0.35f, 0)).AddComponent<ParticleEmitter>();
+        var fireObject = Pivot("Fire", fireplace, new Vector3(0, 0.35f, 0));
+        var crackle = fireObject.AddComponent<AudioSource>();
+        crackle.Clip = DemoSounds.Crackle();
+        crackle.Loop = true;
+        crackle.Volume = 0.25f;
+        crackle.PlayWhenCreated = true;
+        var fire = fireObject.AddComponent<ParticleEmitter>();
         fire.Rate = 45;
         fire.Lifetime = 0.9f;
         fire.Speed = 1.1f;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
 /// <summary>Small builders for the test room's objects.</summary>
 internal static class Parts

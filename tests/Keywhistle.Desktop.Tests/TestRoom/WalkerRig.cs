@@ -1,8 +1,8 @@
 using System.Numerics;
 using Keywhistle.Platform;
-using static Keywhistle.Desktop.Demo.Parts;
+using static Keywhistle.Desktop.Tests.TestRoom.Parts;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
 /// <summary>A jointed figure of fifteen primitives: hips, torso, head, two arms of three parts, two legs of three.</summary>
 internal static class WalkerRig

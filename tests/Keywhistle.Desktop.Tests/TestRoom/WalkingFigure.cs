@@ -1,7 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
 /// <summary>
 /// Walks the figure round a circle and swings its limbs with the distance covered. While the stick is

@@ -1,13 +1,15 @@
 using Keywhistle.Platform;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
-/// <summary>Moves the panel's fills, shows the clock, and fires the sparkles when the button is clicked.</summary>
+/// <summary>Moves the panel's fills, shows the clock, and fires the sparkles (with a chime) when the button is clicked.</summary>
 internal sealed class DemoHudAnimator : Behaviour
 {
     public Image Bar, Dial;
     public TextLabel Clock, Counter;
     public ParticleEmitter Sparkles;
+    public AudioSource Speaker;
+    public SoundClip Chime;
 
     private int _clicks;
     private float _nextClock;
@@ -17,6 +19,7 @@ internal sealed class DemoHudAnimator : Behaviour
         _clicks++;
         Counter.Text = $"Sparkles × {_clicks}";
         Sparkles.Play();
+        Speaker.PlayOneShot(Chime, 0.6f);
     }
 
     protected override void OnFrame()

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Keywhistle.Platform;
-using static Keywhistle.Desktop.Demo.Parts;
+using static Keywhistle.Desktop.Tests.TestRoom.Parts;
 
-namespace Keywhistle.Desktop.Demo;
+namespace Keywhistle.Desktop.Tests.TestRoom;
 
 /// <summary>The test room's UI: an info panel with fills and a picture, the built-in sprites, two buttons and the stick.</summary>
 internal static class DemoHud
@@ -15,6 +15,8 @@ internal static class DemoHud
         var canvasObject = new SceneObject("Hud");
         canvasObject.AddComponent<Canvas>();
         var animator = canvasObject.AddComponent<DemoHudAnimator>();
+        animator.Speaker = canvasObject.AddComponent<AudioSource>();
+        animator.Chime = DemoSounds.Chime();
 
         var panel = Element("Panel", canvasObject, TopLeft, new Vector2(24, 24), new Vector2(460, 270));
         Image(panel, Panel, 18);

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static UiKit;
+
+/// <summary>UI pieces the front-end screens share: progress bars, notices and popup cards with text.</summary>
+public static class FrontEndUi
+{
+    public static readonly Colour Night = Colour.Hex(0x1B2440);
+    public static readonly Colour Track = Colour.Hex(0x0E1428, 0.85f);
+
+    /// <summary>A bar: a dark track and a fill image that grows from the left (the returned image).</summary>
+    public static Image Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour fill)
+    {
+        var track = Panel(parent, name, anchor, position, size, Track, size.Y / 2);
+        var filler = new SceneObject(name + " fill", track);
+        filler.AddComponent<RectTransform>().Stretch(4);
+        var image = filler.AddComponent<Image>();
+        image.Colour = fill;
+        image.CornerRadius = size.Y / 2 - 4;
+        image.FillMethod = FillMethod.Horizontal;
+        return image;
+    }
+
+    /// <summary>A hidden popup with a title and a wrapped message; buttons go on the returned card.</summary>
+    public static (SceneObject Popup, SceneObject Card) MessagePopup(SceneObject canvas, string name, string title, string message,
+        Vector2 size, Colour titleColour, float messageSize = 28)
+    {
+        var (popup, card) = Popup(canvas, name, title, size, titleColour);
+        var text = Label(card, name + " message", message, Top, new Vector2(0, 100), new Vector2(size.X - 80, size.Y - 230), messageSize, Ink);
+        text.Wrap = true;
+        return (popup, card);
+    }
+
+    /// <summary>A hidden strip of text near the bottom of the screen.</summary>
+    public static SceneObject Toast(SceneObject parent, string name, string text)
+    {
+        var toast = Panel(parent, name, Bottom, new Vector2(0, -150), new Vector2(760, 64), PanelColour, 20, active: false);
+        toast.GetComponent<Image>().BlocksPointer = false;
+        Fill(toast, name + " text", text, 24, Colour.White);
+        return toast;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using static UiKit;
+
+/// <summary>
+/// Level select (build index 1): ten level buttons, "Level 1" to "Level 10", in two rows of five under one
+/// container (child i is level index i), each with its level picture or the lock, and a back button.
+/// </summary>
+public static class LevelSelectScene
+{
+    public const string LockSprite = "lock";
+    private const int Columns = 5;
+    private static readonly Vector2 ButtonSize = new(190, 170);
+    private static readonly Vector2 Gap = new(28, 40);
+    private static readonly Colour CardColour = Colour.Hex(0xFFF7E6);
+
+    public static void Build(Scene scene)
+    {
+        new SceneObject("Level select camera").AddComponent<Camera>().Background = FrontEndUi.Night;
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
+
+        var canvas = UiKit.Canvas(null, "Level select", 10);
+        Backdrop(canvas, "Level select backdrop", FrontEndUi.Night);
+        Label(canvas, "Level select title", "CHOOSE A LEVEL", Top, new Vector2(0, 40), new Vector2(800, 80), 60, Accent, outline: true);
+        Label(canvas, "Level select hint", "Finish a level to open the next one.", Bottom, new Vector2(0, -40), new Vector2(900, 44), 26, Colour.White);
+
+        var manager = canvas.AddComponent<CLManager>();
+        manager.lockImage = LockSprite;
+        manager.levelIcons = Enumerable.Range(0, LevelPictures.Count).Select(LevelPictures.Id).ToArray();
+        Button(canvas, "Back", "BACK", TopLeft, new Vector2(30, 30), new Vector2(160, 70), Neutral, manager.MainMenu, 28, sprite: null);
+
+        var rows = (LevelPictures.Count + Columns - 1) / Columns;
+        var gridSize = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);
+        var container = new SceneObject("Levels", canvas);
+        Rect(container, Centre, new Vector2(0, 20), gridSize);
+        manager.container = container;
+        for (int i = 0; i < LevelPictures.Count; i++)
+        {
+            int levelIndex = i;
+            var at = new Vector2(i % Columns * (ButtonSize.X + Gap.X), i / Columns * (ButtonSize.Y + Gap.Y));
+            LevelButton(container, levelIndex, at, () => manager.setLevel(levelIndex));
+        }
+    }
+
+    // The button's own image carries the picture id (or the lock); the picture and the number sit on top.
+    private static void LevelButton(SceneObject container, int levelIndex, Vector2 at, Action choose)
+    {
+        var button = Button(container, "Level " + (levelIndex + 1), null, TopLeft, at, ButtonSize, CardColour, choose,
+            sprite: LevelPictures.Id(levelIndex));
+        var picture = new SceneObject("Level picture", button.GameObject, active: false);
+        Rect(picture, Top, new Vector2(0, 12), new Vector2(ButtonSize.X - 24, (ButtonSize.X - 24) * LevelPictures.Height / LevelPictures.Width));
+        var view = button.GameObject.AddComponent<LevelPictureView>();
+        view.Source = button.GetComponent<Image>();
+        view.Picture = picture.AddComponent<RawImage>();
+        var badge = Panel(button.GameObject, "Level number", Bottom, new Vector2(0, -8), new Vector2(64, 40), Ink, 14);
+        Fill(badge, "Level number text", (levelIndex + 1).ToString(), 26, Colour.White, inset: 2);
+    }
+}
