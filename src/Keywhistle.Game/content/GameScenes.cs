@@ -13,7 +13,10 @@ public static class GameScenes
     public static void Register(Engine engine)
     {
         var scenes = engine.Scenes;
-        scenes.Register(FrontEnd, "FrontEnd", FrontEndPlaceholder.Build);
+        scenes.Register(FrontEnd, "FrontEnd", FrontEndScene.Build);
+        scenes.Register(LevelSelect, "LevelSelect", LevelSelectScene.Build);
+        scenes.Register(Showroom, "Showroom", ShowroomScene.Build);
+        scenes.Register(4, LoadingName, LoadingScene.Build);
         scenes.Register(Hotel, HotelName, HotelScene.Build);
         Layers.ApplyCollisionMatrix();
     }

@@ -22,16 +22,20 @@ public sealed class TestRoomPictureTests
         // A band across the room's middle: the yellow pillar stands at +X, the green cone at −X.
         int Count(Func<Color, bool> test, int x0, int x1) =>
             Enumerable.Range(300, 60).Sum(y => Enumerable.Range(x0, x1 - x0).Count(x => test(pixels[y * Width + x])));
-        static bool Yellow(Color c) => c.R > 170 && c.G > 120 && c.B < 80 && c.R - c.B > 100;
+        static bool Yellow(Color c) => c.B < 80 && c.R > c.B + 70 && c.G > c.B + 50;
         static bool Green(Color c) => c.G > 100 && c.G > c.R + 40 && c.G > c.B + 20;
         int yellowRight = Count(Yellow, Width / 2, Width), yellowLeft = Count(Yellow, 0, Width / 2);
         int greenLeft = Count(Green, 0, Width / 2), greenRight = Count(Green, Width / 2, Width);
         Assert.True(yellowRight > 300 && yellowLeft * 10 < yellowRight, $"yellow left {yellowLeft}, right {yellowRight}{where}");
         Assert.True(greenLeft > 300 && greenRight * 10 < greenLeft, $"green left {greenLeft}, right {greenRight}{where}");
 
-        // The round pillar is lit from one side: its yellow runs from bright to dark.
-        var pillar = Enumerable.Range(300, 60).SelectMany(y => Enumerable.Range(Width / 2, Width / 2).Select(x => pixels[y * Width + x])).Where(Yellow).ToList();
-        Assert.True(pillar.Max(c => c.G) - pillar.Min(c => c.G) > 40, "the pillar looks flat" + where);
+        // The light travels toward −X, so the round pillar is bright on its +X side (the right) and dark on the left.
+        foreach (int y in new[] { 310, 330, 350 })
+        {
+            var row = Enumerable.Range(Width / 2, Width / 2).Select(x => pixels[y * Width + x]).Where(Yellow).ToList();
+            Assert.True(row.Count > 10, $"no pillar on row {y}{where}");
+            Assert.True(row[^2].R - row[1].R > 40, $"row {y} of the pillar runs {row[1]} to {row[^2]}{where}");
+        }
 
         // Interface: the dark panel, its white title, the orange button.
         var panel = pixels[280 * Width + 40];

@@ -40,6 +40,10 @@ public static class HotelCastBuilder
         cast.Son = Walker("Son", CastTags.Son, HotelCast.SonLook, shared, new Vector3(1.1f, 0, -7.6f), 0, Layers.Guests, active: false);
         cast.Daughter = Walker("Daughter", CastTags.Daughter, HotelCast.DaughterLook, shared, new Vector3(-2.0f, 0, -7.6f), 0, Layers.Guests, active: false);
 
+        var patrol = cast.Security.AddComponent<Patrol>();
+        patrol.points = new[] { new Vector3(4.8f, 0, -7.6f), new Vector3(8.2f, 0, -13f), new Vector3(-8f, 0, -13f), new Vector3(-4.6f, 0, -7.6f) };
+        cast.Security.GetComponent<NavAgent>().Speed = 1.3f;
+
         cast.MaleStaffHand.AddRange(StaffHandItems(cast.MaleStaff, "Chair"));
         cast.MaleStaff.AddComponent<AIController>().m_InHandItems = cast.MaleStaffHand.ToArray();
         cast.RoomServiceHand.AddRange(StaffHandItems(cast.RoomService, "Vase"));
