@@ -13,5 +13,8 @@ public static class GameStatics
         SoundManager.instance = null;
         gameplay.count = 0;
         LevelObjectsController.Reset();
+        Allads.instance = null;
+        CrossPromo.ins = null;
+        Keywhistle.Platform.AdMediation.ResetShared();
     }
 }

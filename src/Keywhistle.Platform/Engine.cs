@@ -66,7 +66,7 @@ public sealed class Engine
     /// 5. due routines resume;
     /// 6. navigation agents move, sequences play, animators advance (state changes requested this frame take effect here);
     /// 7. late hooks;
-    /// 8. pending destroys, UI fades, then a pending scene switch or one background-load step; after a switch, the
+    /// 8. pending destroys, UI fades and finished sounds, then a pending scene switch or one background-load step; after a switch, the
     ///    destroys its creation hooks asked for (a duplicate single instance removing itself) are done at once.
     /// </summary>
     public void Frame(float realDelta, InputSnapshot input = null)
@@ -113,6 +113,7 @@ public sealed class Engine
 
         Lifecycle.FlushDestroys();
         Ui.Update(unscaled, scaled);
+        Audio.Update();
         if (Scenes.Advance()) Lifecycle.FlushDestroys();
         StoredSettings.Save();
     }

@@ -94,6 +94,7 @@ internal static class WindowHost
             if (run.EndReason() is RunResult end) return run.Finish(end);
         }
         // Closed by the player.
+        if (engine.ExceptionCount > 0) run.Report.Log($"{engine.ExceptionCount} faults in game code were logged");
         StoredSettings.Save();
         return ExitCodes.Success;
     }

@@ -48,7 +48,8 @@ internal sealed class DeviceInput
         s.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         s.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         s.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        s.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The drawable size: after a switch to full screen it is right at once, the screen size may lag.
+        s.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         s.HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
         HintPress.Collect(s,

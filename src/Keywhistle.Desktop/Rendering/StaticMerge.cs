@@ -15,8 +15,6 @@ internal static class StaticMerge
         MeshData chunk = null;
         foreach (var part in parts)
         {
-            if (!Matrix4x4.Invert(part.Model, out var inverse)) continue; // zero size: nothing to see
-            var normalMatrix = Matrix4x4.Transpose(inverse);
             if (chunk == null || chunk.VertexCount + part.Mesh.VertexCount > MeshData.MaxVertices)
             {
                 chunk = new MeshData();
@@ -27,13 +25,26 @@ internal static class StaticMerge
             var src = part.Mesh;
             for (int i = 0; i < src.VertexCount; i++)
             {
-                chunk.AddVertex(Vector3.Transform(src.Positions[i], part.Model),
-                    Vector3.Normalize(Vector3.TransformNormal(src.Normals[i], normalMatrix)));
+                chunk.AddVertex(Vector3.Transform(src.Positions[i], part.Model), NormalOf(src.Normals[i], part.Model));
                 chunk.Colours.Add(colour);
             }
             for (int i = 0; i < src.Indices.Count; i++) chunk.Indices.Add((ushort)(first + src.Indices[i]));
         }
         return chunks;
+    }
+
+    /// <summary>
+    /// A normal carried through a model matrix (row vectors) by its cofactor matrix: the inverse transpose up to a
+    /// positive factor, defined even when one axis is scaled to zero (the top of a flat box still faces up).
+    /// </summary>
+    public static Vector3 NormalOf(Vector3 normal, in Matrix4x4 model)
+    {
+        var a = new Vector3(model.M11, model.M12, model.M13);
+        var b = new Vector3(model.M21, model.M22, model.M23);
+        var c = new Vector3(model.M31, model.M32, model.M33);
+        var n = Vector3.Cross(b, c) * normal.X + Vector3.Cross(c, a) * normal.Y + Vector3.Cross(a, b) * normal.Z;
+        float length = n.Length();
+        return length > 1e-12f ? n / length : normal;
     }
 
     /// <summary>RGBA bytes in memory order, as a mesh's vertex colours hold them.</summary>

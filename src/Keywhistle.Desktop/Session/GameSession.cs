@@ -29,7 +29,10 @@ internal sealed class GameSession : IGameSession
         _play.AfterFrame();
         if (_play.Bot == null) return;
         var bot = _play.Input(input, Math.Max(GameTime.UnscaledDeltaTime, 1f / 60f));
+        // The bot plays the keys, pointer and stick; the window's size and focus stay the devices' own.
+        var (windowSize, focus) = (input.WindowSize, input.HasFocus);
         input.CopyFrom(bot);
+        (input.WindowSize, input.HasFocus) = (windowSize, focus);
     }
 
     public SessionOutcome? Outcome

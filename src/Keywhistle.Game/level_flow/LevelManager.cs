@@ -96,8 +96,10 @@ public partial class LevelManager : Behaviour
         if (readytoGo && time > 0)
         {
             time -= GameTime.DeltaTime;
-            int minutes = (int)MathF.Floor(time / 60f);
-            int seconds = (int)MathF.Floor(time - minutes * 60);
+            // The last frame overshoots zero; it shows 0:00, not -1:59.
+            float shown = MathF.Max(time, 0);
+            int minutes = (int)MathF.Floor(shown / 60f);
+            int seconds = (int)MathF.Floor(shown - minutes * 60);
             m_TimeText.Text = string.Format("{0:0}:{1:00}", minutes, seconds);
         }
         else if (readytoGo && time <= 0 && !expiryHandled)

@@ -27,6 +27,11 @@ public sealed class AudioSystem
     {
         into.AddRange(_oneShots);
         _oneShots.Clear();
+    }
+
+    /// <summary>Ends sources whose one-time clip has played out (once a frame).</summary>
+    internal void Update()
+    {
         double now = _engine.Clock.UnscaledTime;
         for (int i = 0; i < _sources.Count; i++) _sources[i].Tick(now);
     }

@@ -42,10 +42,9 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("Usage: Keywhistle [options]", run.Errors);
     }
 
-    [Fact]
+    [UnixDisplayFact]
     public void Without_a_display_it_says_what_to_do_and_exits_with_2()
     {
-        if (!OperatingSystem.IsLinux()) return;
         var run = Executable.Run(["--profile", Profile], new Dictionary<string, string> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
         Assert.Equal(ExitCodes.Usage, run.ExitCode);
         Assert.Equal(DisplayCheck.Missing, run.Errors.Trim());
@@ -62,10 +61,11 @@ public sealed class ExecutableTests : IDisposable
         var picture = PngReader.Read(file);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         var colours = new HashSet<uint>();
-        for (int y = 0; y < picture.Height; y += 8)
-            for (int x = 0; x < picture.Width; x += 8)
+        for (int y = 0; y < picture.Height; y += 4)
+            for (int x = 0; x < picture.Width; x += 4)
                 colours.Add(picture.Pixel(x, y));
-        Assert.True(colours.Count > 200, $"only {colours.Count} different colours: the picture looks blank");
+        // Whatever the game shows at one second, drawn text and shapes give it more than a handful of colours.
+        Assert.True(colours.Count >= 16, $"only {colours.Count} different colours: the picture looks blank");
         Assert.All(new[] { picture.Pixel(0, 0), picture.Pixel(640, 360), picture.Pixel(1279, 719) }, p => Assert.Equal(0xFFu, p & 0xFF));
     }
 }

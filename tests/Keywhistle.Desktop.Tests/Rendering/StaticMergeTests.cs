@@ -50,10 +50,15 @@ public class StaticMergeTests
     }
 
     [Fact]
-    public void Skips_shapes_of_zero_size()
+    public void A_box_flattened_to_zero_height_still_shows_its_top_facing_up()
     {
-        var parts = new[] { new MergePart(ShapeMeshes.Box(), Matrix4x4.CreateScale(0), Colour.White) };
-        Assert.Empty(StaticMerge.Merge(parts));
+        var box = ShapeMeshes.Box();
+        var flat = Matrix4x4.CreateScale(3, 0, 2) * Matrix4x4.CreateTranslation(0, 0.01f, 0);
+        var chunk = Assert.Single(StaticMerge.Merge([new MergePart(box, flat, Colour.White)]));
+        var tops = Enumerable.Range(0, box.VertexCount).Where(i => box.Normals[i] == Vector3.UnitY).ToList();
+        Assert.Equal(4, tops.Count);
+        Assert.All(tops, i => Assert.Equal(Vector3.UnitY, chunk.Normals[i]));
+        Assert.All(chunk.Normals, n => Assert.False(float.IsNaN(n.X) || float.IsNaN(n.Y) || float.IsNaN(n.Z)));
     }
 
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>

@@ -24,7 +24,7 @@ public sealed class BootCanvas
 
     private void BuildGate()
     {
-        Gate = Backdrop(Canvas, "Privacy policy", Colour.Hex(0x000000, 0.6f));
+        Gate = Backdrop(Canvas, "Privacy gate", Colour.Hex(0x000000, 0.6f));
         var card = Panel(Gate, "Privacy card", Centre, Vector2.Zero, new Vector2(780, 440), PopupColour, 26);
         var banner = Panel(card, "Privacy banner", Top, new Vector2(0, 10), new Vector2(620, 70), Neutral, 22);
         Fill(banner, "Privacy title", "PRIVACY POLICY", 38, Colour.White, inset: 4);
@@ -74,7 +74,7 @@ public sealed class BootCanvas
 
     private void BuildPolicyText()
     {
-        var (panel, card) = FrontEndUi.MessagePopup(Canvas, "Privacy policy text", "PRIVACY POLICY", PrivacyPolicyText.Full,
+        var (panel, card) = FrontEndUi.MessagePopup(Canvas, "Policy text", "PRIVACY POLICY", PrivacyPolicyText.Full,
             new Vector2(940, 640), Neutral, 24);
         Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -30), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30);
         PolicyText = panel;

@@ -31,8 +31,9 @@ public static class FrontEndScene
         var clip = IntroClipContent.Build(diorama);
         var menu = MainMenuCanvas.Build();
         var bootCanvas = BootCanvas.Build(menu.GameObject);
-        // The ad facade comes with the loading screen, after the consent question has looked for an earlier answer.
-        new SceneObject("Ads", bootCanvas.LoadingScreen).AddComponent<Allads>();
+        // The ad facade comes with the loading screen, so the consent question (on the screen itself) looks for an
+        // earlier answer before the facade's first frame records its own.
+        AdsSetup.Create(bootCanvas.LoadingScreen);
 
         video.mainCanvas = menu.GameObject;
         video.Exitscreen = menu.ExitScreen;

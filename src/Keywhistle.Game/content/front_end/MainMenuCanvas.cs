@@ -24,7 +24,8 @@ public static class MainMenuCanvas
         Label(plate, "Subtitle", "The hotel manager", Bottom, new Vector2(0, -16), new Vector2(700, 44), 32, Colour.White);
 
         Label(canvas, "Opening hint", "Opening the doors...", Centre, new Vector2(0, 110), new Vector2(600, 50), 28, Colour.White, outline: true);
-        menu.playerButton = Button(canvas, "Play", "PLAY", Centre, new Vector2(0, 110), new Vector2(340, 120), Positive, menu.PlayLevel, 56, keyHint: "Enter").GameObject;
+        menu.playerButton = Button(canvas, "Play", "PLAY", Centre, new Vector2(0, 110), new Vector2(340, 120), Positive, menu.PlayLevel, 56,
+            keyHint: "Enter", active: false).GameObject;
 
         var row = new (string Name, string Text, Colour Colour, Action Click)[]
         {

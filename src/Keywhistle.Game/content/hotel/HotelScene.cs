@@ -38,23 +38,11 @@ public static class HotelScene
 
         WireManagers(ctx);
         HotelMissions.Build(ctx);
-        MarkStaticGroups(ctx);
+        ToolsPlacement.Build(ctx);
         yield return 0.85f;
 
         Engine.Current.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));
         yield return 1f;
-    }
-
-    // Each room's furniture and each mission's props are switched on and off as a whole: the renderer merges the
-    // static shapes of each group and draws a group only while it is shown.
-    private static void MarkStaticGroups(HotelContext ctx)
-    {
-        foreach (var area in new[] { ctx.Lobby, ctx.Office, ctx.GuestRoom, ctx.Kitchen, ctx.Restaurant, ctx.Storage, ctx.Parking, ctx.Lawn, ctx.ServicePath })
-            area.AddComponent<StaticGroup>();
-        var level = ctx.LevelManager;
-        foreach (var specifics in new[] { level.m_l1Specifics, level.m_l2Specifics, level.m_l3Specifics, level.m_l4Specifics, level.m_l5Specifics,
-                     level.m_l6Specifics, level.m_l7Specifics, level.m_l8Specifics, level.m_l9Specifics, level.m_l10Specifics })
-            specifics.AddComponent<StaticGroup>();
     }
 
     private static void BuildCamera(HotelContext ctx)
@@ -94,6 +82,7 @@ public static class HotelScene
         ctx.GameManagerObject.AddComponent<PlayerSwitching>();
         ctx.GameManagerObject.AddComponent<CLProgress>();
         ctx.GameManagerObject.AddComponent<watchvideo>();
+        ctx.GameManagerObject.AddComponent<FocusPause>();
     }
 
     private static void WireManagers(HotelContext ctx)

@@ -24,7 +24,8 @@ public static class Mission01
         var bagSpot = Spots.Spot(s, "child 3: bag at reception", ReceptionFront + new Vector3(-1.7f, 0, 0), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx);
         bagSpot.m_CarryAnimation = false;
 
-        Spots.Slot(s, "child 4: luggage in the car tail");
+        // child 4: the suitcase in the car's boot, reachable while the lid is open (the tools put it in the boot)
+        TrunkLuggage.Spot(s, "child 4: suitcase in the car tail", ctx);
 
         // child 5: the key card from the receptionist (shown after the tour)
         var cardSpot = Spots.Spot(s, "child 5: key card from the receptionist", ReceptionFront + new Vector3(0.7f, 0, 0),

@@ -44,13 +44,15 @@ public static class Mission04
         Spots.Volume<TriggerLevelEnd>(seats, "child 1: mother's chair", GuestChairRight, new Vector3(0.9f, 2, 0.9f),
             Call.LEVEL_MANAGER, Method.PLAYER_TWO_TRIGGER, tag: CastTags.Mother, ring: false, pose: GuestChairRight, poseYaw: 0);
         // child 3: where the manager stands up after the talk
-        var standUp = Spots.Marker(s, "child 3: stand-up place", OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90);
+        // Inactive, so the car tail takes child 6 as this mission's luggage; only its child 0's place is read.
+        var standUp = Spots.Marker(s, "child 3: stand-up place", OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90, active: false);
         Spots.Marker(standUp, "child 0: beside the desk", OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90);
         // child 4: the office door — the room-service employee arriving there starts the dismissal
         Spots.Volume<TriggerLevelEnd>(s, "child 4: office door", OfficeDoorInside, new Vector3(1.2f, 2, 1.6f),
             Call.LEVEL_MANAGER, Method.GENERIC_TRIGGER, tag: CastTags.RoomService, ring: false);
         Spots.Slot(s, "child 5: unused");
-        Spots.Slot(s, "child 6: luggage in the car tail");
+        // child 6: a suitcase in the car's boot, reachable while the lid is open (the tools put it in the boot)
+        TrunkLuggage.Spot(s, "child 6: suitcase in the car tail", ctx);
         var bag = Spots.Slot(s, "child 7: a bag the guests forgot");
         bag.AddComponent<BoxCollider>().Enabled = false;
 

@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Text.Json;
+using Keywhistle.Platform;
+
+/// <summary>
+/// Downloads the list of the publisher's other apps from <see cref="url"/> and hands each tile one of them, never
+/// this app. The object persists; every scene load retries while the list is still empty. Nothing is requested
+/// while <see cref="url"/> is empty or stored "RemoveAds" is 1.
+/// </summary>
+public class CrossPromo : Behaviour
+{
+    public const int MaxListBytes = 1 << 20;
+    public const int MaxPictureBytes = 4 << 20;
+    public const int MaxPictureSide = 4096;
+    private const string RemoveAdsKey = "RemoveAds";
+
+    public static CrossPromo ins;
+
+    private static readonly Random Draw = new();
+    private static readonly string OwnStoreLink = Links.Resolve("market://details?id=" + Constants.PACKAGE_NAME);
+
+    /// <summary>Address of the list document; empty (the default) leaves cross promotion off.</summary>
+    public string url = "";
+    /// <summary>Seconds the list or a picture may take to arrive.</summary>
+    public float timeoutSeconds = 10;
+    public bool isloaded;
+
+    private List<Game> loadedGames = new();
+    private WebRequest _request;
+
+    public IReadOnlyList<Game> Games => loadedGames;
+
+    protected override void OnCreate()
+    {
+        if (ins != null && ins != this && !ins.IsDestroyed)
+        {
+            SceneObject.Destroy(GameObject);
+            return;
+        }
+        ins = this;
+        GameObject.KeepAcrossScenes();
+    }
+
+    // A copy on its way out does not listen, so a second front end sends no second request.
+    protected override void OnEnabled()
+    {
+        if (ins == this) GameObject.Scene.Engine.Scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDisabled()
+    {
+        GameObject.Scene.Engine.Scenes.SceneLoaded -= OnSceneLoaded;
+        if (!GameObject.ActiveInHierarchy) DropRequest(); // deactivation ended getData
+    }
+
+    protected override void OnDestroyed()
+    {
+        DropRequest();
+        if (ins == this) ins = null;
+    }
+
+    public void OnSceneLoaded(Scene scene)
+    {
+        if (string.IsNullOrEmpty(url)) return;
+        if (StoredSettings.GetInt(RemoveAdsKey) == 1 || !Reachability.CanReach(url))
+        {
+            DebugLog.Log("No Internet Connection");
+            return;
+        }
+        if (loadedGames.Count == 0 && _request == null) StartRoutine(getData());
+    }
+
+    private IEnumerator getData()
+    {
+        var request = _request = WebRequest.Get(url, TimeSpan.FromSeconds(timeoutSeconds), MaxListBytes);
+        yield return Wait.Until(() => request.IsDone);
+        if (request.Error != null || string.IsNullOrEmpty(request.Text)) DebugLog.Log(": Error: " + request.Error);
+        else ProcessJson(request.Text);
+        DropRequest();
+    }
+
+    /// <summary>Takes the list if every entry names all five members; otherwise logs why and keeps the list empty.</summary>
+    public void ProcessJson(string jsonString)
+    {
+        Game[] games;
+        try
+        {
+            games = JsonHelper.FromJson<Game>(jsonString);
+        }
+        catch (Exception e) when (e is JsonException or ArgumentNullException)
+        {
+            DebugLog.Log("cross promo: the list is not valid: " + e.Message);
+            return;
+        }
+        for (int i = 0; i < games.Length; i++)
+        {
+            var missing = MissingMember(games[i]);
+            if (missing == null) continue;
+            DebugLog.Log($"cross promo: entry {i} of the list has no {missing}");
+            return;
+        }
+        loadedGames = new List<Game>(games);
+        isloaded = true;
+    }
+
+    /// <summary>A random listed app other than this one; none while "RemoveAds" is 1 or no other app is listed.</summary>
+    public Game LoadGame()
+    {
+        if (StoredSettings.GetInt(RemoveAdsKey) == 1) return null;
+        // Drawing among the other apps gives each the chance that drawing again past this app would, and always ends.
+        var others = loadedGames.Where(g => !IsThisApp(g)).ToList();
+        return others.Count == 0 ? null : others[Draw.Next(others.Count)];
+    }
+
+    // Store links compare in their web form, so "market://details?id=…" is this app too.
+    private static bool IsThisApp(Game game) => (Links.Resolve(game.GameLink) ?? game.GameLink) == OwnStoreLink;
+
+    private static string MissingMember(Game game)
+    {
+        if (game == null) return "members";
+        if (string.IsNullOrEmpty(game.GameId)) return nameof(Game.GameId);
+        if (string.IsNullOrEmpty(game.GameLink)) return nameof(Game.GameLink);
+        if (string.IsNullOrEmpty(game.Interstitial)) return nameof(Game.Interstitial);
+        if (string.IsNullOrEmpty(game.Banner)) return nameof(Game.Banner);
+        return string.IsNullOrEmpty(game.Native) ? nameof(Game.Native) : null;
+    }
+
+    private void DropRequest()
+    {
+        _request?.Dispose();
+        _request = null;
+    }
+}

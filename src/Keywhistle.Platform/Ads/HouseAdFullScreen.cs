@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Keywhistle.Platform;
+
+/// <summary>
+/// The house interstitial and rewarded video: one of the game's cards over a dark full-screen backdrop, marked
+/// "Advertisement", with a close button. An interstitial can be closed after <see cref="CloseDelaySeconds"/>; a
+/// rewarded video at any time, and counts as watched once its bar has filled for <see cref="RewardSeconds"/>.
+/// Both count real time.
+/// </summary>
+internal sealed class HouseAdFullScreen
+{
+    public const float CloseDelaySeconds = 2f;
+    public const float RewardSeconds = 5f;
+    public const string CloseButtonName = "Ad close";
+
+    private static readonly Vector2 CardSize = new(820, 440);
+
+    private readonly SceneObject _canvas;
+    private readonly HouseAdTimer _timer;
+    private readonly Image _card;
+    private readonly TextLabel _title, _text, _closeText, _rewardText;
+    private readonly Button _close, _open;
+    private readonly SceneObject _reward;
+    private readonly Image _rewardFill;
+    private HouseAdCard _shown;
+    private Action _closed;
+    private Action<bool> _completed;
+
+    public HouseAdFullScreen()
+    {
+        _canvas = AdOverlayRoot.NewCanvas("House ad", AdOverlayRoot.FullScreenSortOrder);
+        _timer = _canvas.AddComponent<HouseAdTimer>();
+        _timer.Tick = Refresh;
+        var backdrop = new SceneObject("House ad backdrop", _canvas);
+        backdrop.AddComponent<RectTransform>().Stretch();
+        backdrop.AddComponent<Image>().Colour = Colour.Hex(0x05060A, 0.9f);
+
+        AdUi.Mark(backdrop, new Vector2(0, 0), new Vector2(28, 28), 34);
+        AdUi.Label(backdrop, "House ad notice", "Advertisement", new Vector2(0, 0), new Vector2(100, 28), new Vector2(300, 34),
+            24, Colour.White, TextAlign.Left);
+
+        var card = AdUi.Panel(backdrop, "House ad card", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, Colour.White, 28);
+        _card = card.GetComponent<Image>();
+        _title = AdUi.Label(card, "House ad title", "", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 90), 56, Colour.White);
+        _text = AdUi.Label(card, "House ad text", "", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
+        _open = AdUi.Button(card, "Ad open", "OPEN", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(260, 76), AdUi.Ink,
+            () => Links.Open(_shown?.Link), 30);
+
+        _reward = AdUi.Panel(backdrop, "Ad reward bar", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 20), Colour.Hex(0x3A3D48), 10);
+        var fill = AdUi.Panel(_reward, "Ad reward fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(600, 20), AdUi.Badge, 10);
+        _rewardFill = fill.GetComponent<Image>();
+        _rewardFill.FillMethod = FillMethod.Horizontal;
+        _rewardText = AdUi.Label(_reward, "Ad reward text", "", new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(600, 34), 22, Colour.White);
+
+        _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
+            Colour.Hex(0x55596A), Close, 32);
+        _closeText = _close.GameObject.GetComponentInChildren<TextLabel>();
+    }
+
+    public bool IsLive => AdOverlayRoot.IsLive(_canvas);
+    public bool IsShown => IsLive && _canvas.ActiveSelf;
+    public Button CloseButton => _close;
+    public HouseAdCard Card => _shown;
+
+    public void ShowInterstitial(HouseAdCard card, Action closed)
+    {
+        _closed = closed;
+        _completed = null;
+        Show(card, rewarded: false);
+    }
+
+    public void ShowRewarded(HouseAdCard card, Action<bool> completed)
+    {
+        _closed = null;
+        _completed = completed;
+        Show(card, rewarded: true);
+    }
+
+    private void Show(HouseAdCard card, bool rewarded)
+    {
+        _shown = card;
+        _card.Colour = card.Colour;
+        _title.Text = card.Title;
+        _text.Text = card.Text;
+        _open.GameObject.SetActive(!string.IsNullOrEmpty(card.Link));
+        _reward.SetActive(rewarded);
+        _canvas.SetActive(true);
+        Refresh(0);
+    }
+
+    private void Refresh(float elapsed)
+    {
+        if (_completed != null)
+        {
+            _close.Interactable = true;
+            _closeText.Text = "X";
+            _rewardFill.FillAmount = Math.Min(1f, elapsed / RewardSeconds);
+            float left = RewardSeconds - elapsed;
+            _rewardText.Text = left > 0 ? $"Reward in {Math.Ceiling(left):0} s" : "Reward earned";
+            return;
+        }
+        float wait = CloseDelaySeconds - elapsed;
+        _close.Interactable = wait <= 0;
+        _closeText.Text = wait > 0 ? Math.Ceiling(wait).ToString("0") : "X";
+    }
+
+    private void Close()
+    {
+        bool watched = _timer.Elapsed >= RewardSeconds;
+        var closed = _closed;
+        var completed = _completed;
+        _closed = null;
+        _completed = null;
+        _canvas.SetActive(false);
+        closed?.Invoke();
+        completed?.Invoke(watched);
+    }
+}

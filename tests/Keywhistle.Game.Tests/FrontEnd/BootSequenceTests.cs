@@ -1,0 +1,156 @@
+using Keywhistle.Platform;
+
+namespace Keywhistle.Game.Tests.FrontEnd;
+
+/// <summary>The opening at app start: intro clip, privacy gate, loading bar, consent question, then the main menu.</summary>
+public class BootSequenceTests
+{
+    [Fact]
+    public void First_start_runs_intro_gate_and_loading_bar_before_the_menu_and_shows_play_after_eight_seconds()
+    {
+        var run = FrontEndRun.Start();
+        Assert.Equal(new[] { "first" }, DebugLog.Lines);
+
+        // The intro clip plays for 8 s with nothing else on screen.
+        run.Advance(7.9f);
+        Assert.True(run.Shown("Intro clip"));
+        Assert.False(run.Shown("Loading canvas"));
+        Assert.False(run.Shown("Main menu"));
+        run.Advance(0.2f);
+        Assert.False(run.Shown("Intro clip"));
+        Assert.True(run.Shown("Front end camera"));
+
+        // The privacy gate waits for an answer.
+        Assert.NotNull(run.Reachable("Accept"));
+        run.Advance(3);
+        Assert.True(run.Shown("Privacy gate"));
+        Assert.False(run.Shown("Loading screen"));
+        Assert.False(StoredSettings.HasKey("PrivacyPolicy"));
+
+        run.Press("Accept");
+        Assert.Equal(1, StoredSettings.GetInt("PrivacyPolicy"));
+        Assert.False(run.Shown("Privacy gate"));
+        Assert.True(run.Shown("Loading screen"));
+        Assert.True(run.Shown("Consent question"));
+
+        // The bar fills at 0.2 per second: the menu opens when 5 s of frame time have gone into it.
+        float filling = 0;
+        var bar = run.Object("Loading bar fill").GetComponent<Image>();
+        while (!run.Shown("Main menu") && filling < 6)
+        {
+            Assert.InRange(bar.FillAmount, 0.2f * filling - 0.01f, 0.2f * filling + 0.01f);
+            run.Frames(1);
+            filling += FrontEndRun.Frame;
+        }
+        // The press's release frame counts too: the bar started filling one frame before this loop.
+        Assert.InRange(filling + FrontEndRun.Frame, 5 - 1.5f * FrontEndRun.Frame, 5 + 1.5f * FrontEndRun.Frame);
+        Assert.False(run.Shown("Loading screen"));
+
+        // Play appears 8 s after the menu opened (the consent answer takes two frames of them).
+        Assert.False(run.Shown("Play"));
+        run.Press("Consent Yes");
+        run.Advance(7.8f);
+        Assert.Null(run.Reachable("Play"));
+        run.Advance(0.3f);
+        Assert.NotNull(run.Reachable("Play"));
+    }
+
+    [Fact]
+    public void Second_start_passes_the_gate_at_once_and_asks_no_consent_again()
+    {
+        FrontEndRun.Start().PassBootToMainMenu();
+
+        var second = FrontEndRun.Start(freshProfile: false);
+        second.Advance(8.1f);
+
+        Assert.True(second.Shown("Loading screen"));
+        Assert.False(second.Shown("Privacy gate"));
+        Assert.False(second.Shown("Consent question"));
+        Assert.Contains("InitializeAds", Allads.instance.Requests);
+        Assert.True(second.RunUntil(() => second.Shown("Main menu"), 5.1f));
+    }
+
+    [Fact]
+    public void Returning_to_the_front_end_in_the_same_process_shows_the_main_menu_at_once()
+    {
+        var run = FrontEndRun.Start();
+        run.PassBootToMainMenu();
+        run.Advance(8.1f);
+        run.Press("Play");
+        Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.LevelSelect, 1));
+
+        DebugLog.Clear();
+        run.Press("Back");
+        Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.FrontEnd, 1));
+
+        Assert.Equal(new[] { "second" }, DebugLog.Lines);
+        Assert.True(run.Shown("Main menu"));
+        Assert.False(run.Shown("Loading canvas"));
+        Assert.False(run.Shown("Intro clip"));
+        Assert.True(run.Shown("Front end camera"));
+    }
+
+    [Theory]
+    [InlineData("Consent Yes", 1)]
+    [InlineData("Consent No", 0)]
+    public void The_consent_answer_is_recorded_the_ads_start_and_the_next_start_does_not_ask(string answer, int stored)
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        Assert.Empty(Allads.instance.Requests);
+
+        run.Press(answer);
+
+        Assert.Equal(stored, StoredSettings.GetInt("UserConsent", -1));
+        Assert.Equal("InitializeAds", Allads.instance.Requests.Last());
+        Assert.False(run.Shown("Consent question"));
+        var next = FrontEndRun.Start(freshProfile: false);
+        next.Advance(8.2f);
+        Assert.False(next.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void An_unanswered_consent_question_stays_over_the_main_menu_until_answered()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        run.Advance(5.2f);
+
+        Assert.True(run.Shown("Main menu"));
+        Assert.NotNull(run.Reachable("Consent No"));
+        Assert.Null(run.Reachable("Reset"));
+        run.Press("Consent No");
+        Assert.NotNull(run.Reachable("Reset"));
+    }
+
+    [Fact]
+    public void The_privacy_policy_text_opens_in_the_game_from_the_gate_and_from_the_consent_question()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+
+        run.Press("Read policy");
+        Assert.True(run.Shown("Policy text"));
+        run.Press("Policy close");
+        Assert.False(run.Shown("Policy text"));
+
+        run.Press("Accept");
+        run.Press("Privacy policy");
+        Assert.True(run.Shown("Policy text"));
+        Assert.Empty(Links.Opened);
+        run.Press("Policy close");
+        Assert.NotNull(run.Reachable("Consent Yes"));
+    }
+
+    [Fact]
+    public void Quit_on_the_privacy_gate_quits_the_app()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Quit");
+        Assert.True(App.QuitRequested);
+        Assert.False(StoredSettings.HasKey("PrivacyPolicy"));
+    }
+}

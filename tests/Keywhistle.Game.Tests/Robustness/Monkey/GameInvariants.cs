@@ -1,0 +1,69 @@
+using Keywhistle.Platform;
+using Utiltiy;
+
+namespace Keywhistle.Game.Tests.Robustness;
+
+/// <summary>
+/// What must hold after every frame, whatever the player did: no fault in game code, a countdown that never shows
+/// a negative time, a time scale of 0 or 1, no two popups waiting at once (the pause popup may open over another),
+/// and stored progress within its ranges: "Level" 0 to 10, "SavedQuest" never negative and never lowered (the main
+/// menu's reset deletes it, which is allowed), "TotalScore" never negative and lowered only by a purchase in the showroom.
+/// </summary>
+public sealed class GameInvariants
+{
+    private int _savedQuest = -1;
+    private int _score = -1;
+
+    /// <summary>Popups seen open together, for the figures (pause over another popup).</summary>
+    public int PauseOverPopupFrames { get; private set; }
+
+    /// <summary>The first broken rule after this frame, or null.</summary>
+    public string Check(Engine engine)
+    {
+        if (engine.ExceptionCount != 0) return $"{engine.ExceptionCount} exception(s) in game code";
+        if (GameTime.Scale is not (0f or 1f)) return $"time scale is {GameTime.Scale}";
+        return Countdown() ?? Popups() ?? Settings(engine);
+    }
+
+    private static string Countdown()
+    {
+        var text = LevelManager.instance?.m_TimeText?.Text;
+        return text != null && text.Contains('-') ? $"the countdown shows \"{text}\"" : null;
+    }
+
+    private string Popups()
+    {
+        var game = GameManagerMaster.instance;
+        if (game == null) return null;
+        var open = new List<string>(2);
+        if (IsOpen(game.start)) open.Add("start");
+        if (IsOpen(game.success)) open.Add("success");
+        if (IsOpen(game.failed)) open.Add("failed");
+        if (IsOpen(game.failSkip)) open.Add("failSkip");
+        if (IsOpen(game.rateus)) open.Add("rateus");
+        bool paused = IsOpen(game.pause);
+        if (open.Count > 1) return $"popups open together: {string.Join(", ", open)}{(paused ? ", pause" : "")}";
+        if (paused && open.Count == 1) PauseOverPopupFrames++;
+        return null;
+    }
+
+    private static bool IsOpen(SceneObject popup) => popup != null && !popup.IsDestroyed && popup.ActiveInHierarchy;
+
+    private string Settings(Engine engine)
+    {
+        int level = StoredSettings.GetInt("Level");
+        if (level is < 0 or > 10) return $"stored Level is {level}";
+
+        int savedQuest = StoredSettings.HasKey("SavedQuest") ? StoredSettings.GetInt("SavedQuest") : -1;
+        if (StoredSettings.HasKey("SavedQuest") && savedQuest < 0) return $"stored SavedQuest is {savedQuest}";
+        if (savedQuest >= 0 && savedQuest < _savedQuest) return $"stored SavedQuest went down from {_savedQuest} to {savedQuest}";
+        _savedQuest = savedQuest;
+
+        int score = StoredSettings.HasKey("TotalScore") ? StoredSettings.GetInt("TotalScore") : -1;
+        if (StoredSettings.HasKey("TotalScore") && score < 0) return $"stored TotalScore is {score}";
+        bool inShowroom = engine.ActiveScene.BuildIndex == GameScenes.Showroom;
+        if (score >= 0 && score < _score && !inShowroom) return $"stored TotalScore went down from {_score} to {score} outside the showroom";
+        _score = score;
+        return null;
+    }
+}
