@@ -18,6 +18,7 @@ public static class GameScenes
         scenes.Register(Showroom, "Showroom", ShowroomScene.Build);
         scenes.Register(4, LoadingName, LoadingScene.Build);
         scenes.Register(Hotel, HotelName, HotelScene.Build);
+        scenes.Register(5, DemonScene.Name, DemonScene.Build);
         Layers.ApplyCollisionMatrix();
     }
 }

@@ -57,10 +57,12 @@ public sealed class UiSystem
     internal void Unregister(Button b) => _buttons.Remove(b);
 
     /// <summary>The element's rectangle in UI units; an object without a rect transform fills its parent.</summary>
+    /// <remarks>A canvas always covers the whole window, as hit-testing and the painter take it.</remarks>
     public UiRect RectOf(SceneObject obj)
     {
+        if (obj.GetComponent<Canvas>() != null) return CanvasRect;
         var parent = obj.Transform.Parent;
-        var parentRect = parent == null || obj.GetComponent<Canvas>() != null ? CanvasRect : RectOf(parent.GameObject);
+        var parentRect = parent == null ? CanvasRect : RectOf(parent.GameObject);
         var rt = obj.GetComponent<RectTransform>();
         return rt == null ? parentRect : rt.Layout(parentRect);
     }

@@ -26,13 +26,13 @@ public sealed class BootCanvas
     {
         Gate = Backdrop(Canvas, "Privacy gate", Colour.Hex(0x000000, 0.6f));
         var card = Panel(Gate, "Privacy card", Centre, Vector2.Zero, new Vector2(780, 440), PopupColour, 26);
-        var banner = Panel(card, "Privacy banner", Top, new Vector2(0, 10), new Vector2(620, 70), Neutral, 22);
+        var banner = Panel(card, "Privacy banner", Top, new Vector2(0, 45), new Vector2(620, 70), Neutral, 22);
         Fill(banner, "Privacy title", "PRIVACY POLICY", 38, Colour.White, inset: 4);
-        Label(card, "Privacy summary", PrivacyPolicyText.Summary, Top, new Vector2(0, 110), new Vector2(680, 170), 28, Ink);
+        Label(card, "Privacy summary", PrivacyPolicyText.Summary, Top, new Vector2(0, 195), new Vector2(680, 170), 28, Ink);
         var gate = Gate.AddComponent<PrivacyPolicy>();
-        Button(card, "Accept", "ACCEPT", Bottom, new Vector2(-230, -34), new Vector2(220, 84), Positive, gate.AcceptPolicy, 32, keyHint: "Enter");
-        Button(card, "Read policy", "READ POLICY", Bottom, new Vector2(0, -34), new Vector2(220, 84), Neutral, () => PolicyText.SetActive(true), 26);
-        Button(card, "Quit", "QUIT", Bottom, new Vector2(230, -34), new Vector2(220, 84), Negative, gate.Exit, 32);
+        Button(card, "Accept", "ACCEPT", Bottom, new Vector2(-230, -76), new Vector2(220, 84), Positive, gate.AcceptPolicy, 32, keyHint: "Enter");
+        Button(card, "Read policy", "READ POLICY", Bottom, new Vector2(0, -76), new Vector2(220, 84), Neutral, () => PolicyText.SetActive(true), 26);
+        Button(card, "Quit", "QUIT", Bottom, new Vector2(230, -76), new Vector2(220, 84), Negative, gate.Exit, 32);
     }
 
     private void BuildLoadingScreen(SceneObject mainCanvas)
@@ -47,7 +47,7 @@ public sealed class BootCanvas
         Rect(logo, Centre, new Vector2(0, -90), new Vector2(820, 190));
         var plate = FrontEndUi.Bar(logo, "Logo plate", Centre, Vector2.Zero, new Vector2(820, 190), Palette.Gold);
         Label(logo, "Logo name", "KEYWHISTLE", Centre, new Vector2(0, -8), new Vector2(800, 150), 110, Colour.White, outline: true);
-        Label(logo, "Logo line", "HOTEL MANAGER", Bottom, new Vector2(0, -8), new Vector2(800, 40), 28, FrontEndUi.Night);
+        Label(logo, "Logo line", "HOTEL MANAGER", Bottom, new Vector2(0, -28), new Vector2(800, 40), 28, FrontEndUi.Night);
         var presentation = logo.AddComponent<LogoPresetation>();
         presentation.logoFiller = plate.GameObject;
         presentation.mainCanvas = mainCanvas;
@@ -67,16 +67,16 @@ public sealed class BootCanvas
         ConsentQuestion = popup;
         var consent = LoadingScreen.AddComponent<UserConsentSeting>();
         consent.consentPopUp = popup;
-        Button(card, "Consent Yes", "YES", Bottom, new Vector2(-230, -34), new Vector2(220, 84), Positive, consent.SetYesConsent, 32);
-        Button(card, "Consent No", "NO", Bottom, new Vector2(0, -34), new Vector2(220, 84), Neutral, consent.SetNOConsent, 32);
-        Button(card, "Privacy policy", "PRIVACY", Bottom, new Vector2(230, -34), new Vector2(220, 84), Ink, consent.PrivacyPolice, 28);
+        Button(card, "Consent Yes", "YES", Bottom, new Vector2(-230, -76), new Vector2(220, 84), Positive, consent.SetYesConsent, 32);
+        Button(card, "Consent No", "NO", Bottom, new Vector2(0, -76), new Vector2(220, 84), Neutral, consent.SetNOConsent, 32);
+        Button(card, "Privacy policy", "PRIVACY", Bottom, new Vector2(230, -76), new Vector2(220, 84), Ink, consent.PrivacyPolice, 28);
     }
 
     private void BuildPolicyText()
     {
         var (panel, card) = FrontEndUi.MessagePopup(Canvas, "Policy text", "PRIVACY POLICY", PrivacyPolicyText.Full,
             new Vector2(940, 640), Neutral, 24);
-        Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -30), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30);
+        Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30);
         PolicyText = panel;
         LoadingScreen.GetComponent<UserConsentSeting>().privacyPolicyPanel = panel;
     }

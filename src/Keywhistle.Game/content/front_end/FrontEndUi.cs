@@ -26,7 +26,7 @@ public static class FrontEndUi
         Vector2 size, Colour titleColour, float messageSize = 28)
     {
         var (popup, card) = Popup(canvas, name, title, size, titleColour);
-        var text = Label(card, name + " message", message, Top, new Vector2(0, 100), new Vector2(size.X - 80, size.Y - 230), messageSize, Ink);
+        var text = Label(card, name + " message", message, Top, new Vector2(0, 100 + (size.Y - 230) / 2), new Vector2(size.X - 80, size.Y - 230), messageSize, Ink);
         text.Wrap = true;
         return (popup, card);
     }
@@ -34,7 +34,7 @@ public static class FrontEndUi
     /// <summary>A hidden strip of text near the bottom of the screen.</summary>
     public static SceneObject Toast(SceneObject parent, string name, string text)
     {
-        var toast = Panel(parent, name, Bottom, new Vector2(0, -150), new Vector2(760, 64), PanelColour, 20, active: false);
+        var toast = Panel(parent, name, Bottom, new Vector2(0, -182), new Vector2(760, 64), PanelColour, 20, active: false);
         toast.GetComponent<Image>().BlocksPointer = false;
         Fill(toast, name + " text", text, 24, Colour.White);
         return toast;

@@ -21,13 +21,13 @@ public static class LevelSelectScene
 
         var canvas = UiKit.Canvas(null, "Level select", 10);
         Backdrop(canvas, "Level select backdrop", FrontEndUi.Night);
-        Label(canvas, "Level select title", "CHOOSE A LEVEL", Top, new Vector2(0, 40), new Vector2(800, 80), 60, Accent, outline: true);
-        Label(canvas, "Level select hint", "Finish a level to open the next one.", Bottom, new Vector2(0, -40), new Vector2(900, 44), 26, Colour.White);
+        Label(canvas, "Level select title", "CHOOSE A LEVEL", Top, new Vector2(0, 80), new Vector2(800, 80), 60, Accent, outline: true);
+        Label(canvas, "Level select hint", "Finish a level to open the next one.", Bottom, new Vector2(0, -62), new Vector2(900, 44), 26, Colour.White);
 
         var manager = canvas.AddComponent<CLManager>();
         manager.lockImage = LockSprite;
         manager.levelIcons = Enumerable.Range(0, LevelPictures.Count).Select(LevelPictures.Id).ToArray();
-        Button(canvas, "Back", "BACK", TopLeft, new Vector2(30, 30), new Vector2(160, 70), Neutral, manager.MainMenu, 28);
+        Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, manager.MainMenu, 28);
 
         var rows = (LevelPictures.Count + Columns - 1) / Columns;
         var gridSize = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);
@@ -37,7 +37,7 @@ public static class LevelSelectScene
         for (int i = 0; i < LevelPictures.Count; i++)
         {
             int levelIndex = i;
-            var at = new Vector2(i % Columns * (ButtonSize.X + Gap.X), i / Columns * (ButtonSize.Y + Gap.Y));
+            var at = new Vector2(i % Columns * (ButtonSize.X + Gap.X), i / Columns * (ButtonSize.Y + Gap.Y)) + ButtonSize / 2;
             LevelButton(container, levelIndex, at, () => manager.setLevel(levelIndex));
         }
     }
@@ -48,11 +48,12 @@ public static class LevelSelectScene
         var button = Button(container, "Level " + (levelIndex + 1), null, TopLeft, at, ButtonSize, CardColour, choose,
             sprite: LevelPictures.Id(levelIndex));
         var picture = new SceneObject("Level picture", button.GameObject, active: false);
-        Rect(picture, Top, new Vector2(0, 12), new Vector2(ButtonSize.X - 24, (ButtonSize.X - 24) * LevelPictures.Height / LevelPictures.Width));
+        var pictureSize = new Vector2(ButtonSize.X - 24, (ButtonSize.X - 24) * LevelPictures.Height / LevelPictures.Width);
+        Rect(picture, Top, new Vector2(0, 12 + pictureSize.Y / 2), pictureSize);
         var view = button.GameObject.AddComponent<LevelPictureView>();
         view.Source = button.GetComponent<Image>();
         view.Picture = picture.AddComponent<RawImage>();
-        var badge = Panel(button.GameObject, "Level number", Bottom, new Vector2(0, -8), new Vector2(64, 40), Ink, 14);
+        var badge = Panel(button.GameObject, "Level number", Bottom, new Vector2(0, -28), new Vector2(64, 40), Ink, 14);
         Fill(badge, "Level number text", (levelIndex + 1).ToString(), 26, Colour.White, inset: 2);
     }
 }

@@ -15,7 +15,7 @@ public static class LoadingScene
         Label(screen, "Loading label", "Opening the hotel...", Centre, new Vector2(0, 40), new Vector2(800, 50), 32, Colour.White);
         var bar = FrontEndUi.Bar(screen, "Loading bar", Centre, new Vector2(0, 100), new Vector2(760, 44), Positive);
         bar.FillAmount = 0;
-        Label(screen, "Loading tip", "Tip: follow the arrow and press the buttons that appear.", Bottom, new Vector2(0, -60), new Vector2(1000, 44), 26, Colour.White);
+        Label(screen, "Loading tip", "Tip: follow the arrow and press the buttons that appear.", Bottom, new Vector2(0, -82), new Vector2(1000, 44), 26, Colour.White);
 
         var loader = new SceneObject("Loader").AddComponent<loadingscene>();
         loader.loadobj = screen;

@@ -19,9 +19,9 @@ public static class MainMenuCanvas
         menu.click = GameSounds.Click;
         var share = canvas.AddComponent<sharetext>();
 
-        var plate = Panel(canvas, "Title plate", Top, new Vector2(0, 36), new Vector2(720, 170), PanelColour, 30);
-        Label(plate, "Title", "KEYWHISTLE", Top, new Vector2(0, 14), new Vector2(700, 110), 100, Accent, outline: true);
-        Label(plate, "Subtitle", "The hotel manager", Bottom, new Vector2(0, -16), new Vector2(700, 44), 32, Colour.White);
+        var plate = Panel(canvas, "Title plate", Top, new Vector2(0, 121), new Vector2(720, 170), PanelColour, 30);
+        Label(plate, "Title", "KEYWHISTLE", Top, new Vector2(0, 69), new Vector2(700, 110), 100, Accent, outline: true);
+        Label(plate, "Subtitle", "The hotel manager", Bottom, new Vector2(0, -38), new Vector2(700, 44), 32, Colour.White);
 
         Label(canvas, "Opening hint", "Opening the doors...", Centre, new Vector2(0, 110), new Vector2(600, 50), 28, Colour.White, outline: true);
         menu.playerButton = Button(canvas, "Play", "PLAY", Centre, new Vector2(0, 110), new Vector2(340, 120), Positive, menu.PlayLevel, 56,
@@ -37,20 +37,20 @@ public static class MainMenuCanvas
         };
         float left = -(row.Length - 1) * (SmallButton.X + 24) / 2;
         for (int i = 0; i < row.Length; i++)
-            Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -40), SmallButton, row[i].Colour, row[i].Click, 26);
-        Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-30, 30), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
+            Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
+        Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
 
         var (exit, exitCard) = FrontEndUi.MessagePopup(canvas, "Exit screen", "LEAVING?", "Do you really want to close the hotel for today?",
             new Vector2(620, 360), Negative);
-        Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -30), new Vector2(220, 80), Negative, menu.Exit, 32);
-        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -30), new Vector2(220, 80), Positive, menu.noexit, 32);
+        Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
+        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
         menu.ExitScreen = exit;
 
         var (reset, resetCard) = FrontEndUi.MessagePopup(canvas, "Reset notice", "RESET", "All saved progress, score and vehicles were deleted.",
             new Vector2(620, 360), Neutral);
-        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -30), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
+        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
         menu.resetPanel = reset;
         return menu;
     }

@@ -16,34 +16,34 @@ public static class ShowroomUi
         var main = UiKit.Canvas(null, "Showroom", 10);
         showroom.maincanvas = main.GetComponent<Canvas>();
 
-        var scorePanel = Panel(main, "Score panel", TopLeft, new Vector2(30, 30), new Vector2(280, 76), PanelColour, 22);
-        Panel(scorePanel, "Score star", Left, new Vector2(14, 0), new Vector2(50, 50), Accent, sprite: "star");
-        Label(scorePanel, "Score caption", "SCORE", TopLeft, new Vector2(76, 6), new Vector2(190, 26), 20, Colour.White, TextAlign.Left);
-        showroom.score = Label(scorePanel, "Score", "0", BottomLeft, new Vector2(76, -4), new Vector2(190, 44), 36, Colour.White, TextAlign.Left);
+        var scorePanel = Panel(main, "Score panel", TopLeft, new Vector2(170, 68), new Vector2(280, 76), PanelColour, 22);
+        Panel(scorePanel, "Score star", Left, new Vector2(39, 0), new Vector2(50, 50), Accent, sprite: "star");
+        Label(scorePanel, "Score caption", "SCORE", TopLeft, new Vector2(171, 19), new Vector2(190, 26), 20, Colour.White, TextAlign.Left);
+        showroom.score = Label(scorePanel, "Score", "0", BottomLeft, new Vector2(171, -26), new Vector2(190, 44), 36, Colour.White, TextAlign.Left);
 
-        Label(main, "Showroom title", "SHOWROOM", Top, new Vector2(0, 26), new Vector2(600, 70), 54, Accent, outline: true);
-        Label(main, "Vehicle name", "", Top, new Vector2(0, 96), new Vector2(600, 50), 34, Colour.White, outline: true)
+        Label(main, "Showroom title", "SHOWROOM", Top, new Vector2(0, 61), new Vector2(600, 70), 54, Accent, outline: true);
+        Label(main, "Vehicle name", "", Top, new Vector2(0, 121), new Vector2(600, 50), 34, Colour.White, outline: true)
             .GameObject.AddComponent<ShowroomNameplate>();
-        Button(main, "Menu", "MENU", TopRight, new Vector2(-30, 30), new Vector2(170, 70), Neutral, showroom.MainMenu, 28);
+        Button(main, "Menu", "MENU", TopRight, new Vector2(-115, 65), new Vector2(170, 70), Neutral, showroom.MainMenu, 28);
 
-        showroom.back = Button(main, "Previous vehicle", null, Left, new Vector2(40, 0), new Vector2(110, 110), Neutral, showroom.backteam, sprite: "arrow-left");
-        showroom.next = Button(main, "Next vehicle", null, Right, new Vector2(-40, 0), new Vector2(110, 110), Neutral, showroom.nextteam, sprite: "arrow");
+        showroom.back = Button(main, "Previous vehicle", null, Left, new Vector2(95, 0), new Vector2(110, 110), Neutral, showroom.backteam, sprite: "arrow-left");
+        showroom.next = Button(main, "Next vehicle", null, Right, new Vector2(-95, 0), new Vector2(110, 110), Neutral, showroom.nextteam, sprite: "arrow");
 
-        var stats = Panel(main, "Power panel", BottomLeft, new Vector2(30, -30), new Vector2(340, 92), PanelColour, 22);
-        Label(stats, "Power caption", "POWER", TopLeft, new Vector2(18, 8), new Vector2(300, 28), 22, Colour.White, TextAlign.Left);
-        showroom.HealthBar = FrontEndUi.Bar(stats, "Power bar", BottomLeft, new Vector2(18, -16), new Vector2(300, 30), Accent);
+        var stats = Panel(main, "Power panel", BottomLeft, new Vector2(200, -76), new Vector2(340, 92), PanelColour, 22);
+        Label(stats, "Power caption", "POWER", TopLeft, new Vector2(168, 22), new Vector2(300, 28), 22, Colour.White, TextAlign.Left);
+        showroom.HealthBar = FrontEndUi.Bar(stats, "Power bar", BottomLeft, new Vector2(168, -31), new Vector2(300, 30), Accent);
         showroom.HealthBar.FillAmount = 0.5f;
 
-        showroom.prices = Panel(main, "Price panel", Bottom, new Vector2(0, -30), new Vector2(320, 92), PanelColour, 22);
-        Label(showroom.prices, "Price caption", "PRICE", Top, new Vector2(0, 6), new Vector2(300, 28), 22, Colour.White);
-        showroom.carprice = Label(showroom.prices, "Price", "FREE", Bottom, new Vector2(0, -6), new Vector2(300, 50), 40, Accent);
+        showroom.prices = Panel(main, "Price panel", Bottom, new Vector2(0, -76), new Vector2(320, 92), PanelColour, 22);
+        Label(showroom.prices, "Price caption", "PRICE", Top, new Vector2(0, 20), new Vector2(300, 28), 22, Colour.White);
+        showroom.carprice = Label(showroom.prices, "Price", "FREE", Bottom, new Vector2(0, -31), new Vector2(300, 50), 40, Accent);
 
-        showroom.UnlockPanel = Panel(main, "Unlock panel", Bottom, new Vector2(0, -140), new Vector2(560, 64), Colour.Hex(0x000000, 0.6f), 20, active: false);
-        Panel(showroom.UnlockPanel, "Unlock lock", Left, new Vector2(14, 0), new Vector2(40, 40), Colour.White, sprite: "lock");
+        showroom.UnlockPanel = Panel(main, "Unlock panel", Bottom, new Vector2(0, -172), new Vector2(560, 64), Colour.Hex(0x000000, 0.6f), 20, active: false);
+        Panel(showroom.UnlockPanel, "Unlock lock", Left, new Vector2(34, 0), new Vector2(40, 40), Colour.White, sprite: "lock");
         showroom.Unlocktext = Label(showroom.UnlockPanel, "Unlock text", "", Centre, new Vector2(24, 0), new Vector2(480, 56), 26, Colour.White);
 
-        showroom.buy = Button(main, "Buy", "BUY", BottomRight, new Vector2(-30, -30), ActionButton, Accent, showroom.bikeselect, 40);
-        showroom.play = Button(main, "Play vehicle", "PLAY", BottomRight, new Vector2(-30, -30), ActionButton, Positive, showroom.playlevel, 40, keyHint: "Enter");
+        showroom.buy = Button(main, "Buy", "BUY", BottomRight, new Vector2(-155, -76), ActionButton, Accent, showroom.bikeselect, 40);
+        showroom.play = Button(main, "Play vehicle", "PLAY", BottomRight, new Vector2(-155, -76), ActionButton, Positive, showroom.playlevel, 40, keyHint: "Enter");
 
         showroom.buycar = MessageScreen("Buy confirmation", "BUY VEHICLE?", "Spend your score on this vehicle? It stays yours for good.", Accent,
             ("Buy yes", "YES", Positive, showroom.BUYCAR), ("Buy no", "NO", Negative, showroom.DNTBUYCAR));
@@ -62,7 +62,7 @@ public static class ShowroomUi
         popup.SetActive(true);
         float left = -(buttons.Length - 1) * 130;
         for (int i = 0; i < buttons.Length; i++)
-            Button(card, buttons[i].Name, buttons[i].Text, Bottom, new Vector2(left + i * 260, -30), new Vector2(220, 80), buttons[i].Colour, buttons[i].Click, 32);
+            Button(card, buttons[i].Name, buttons[i].Text, Bottom, new Vector2(left + i * 260, -70), new Vector2(220, 80), buttons[i].Colour, buttons[i].Click, 32);
         return canvas.GetComponent<Canvas>();
     }
 }
