@@ -9,11 +9,18 @@ using Utiltiy;
 /// </summary>
 public sealed class AutoplayBot
 {
-    /// <summary>Buttons the bot presses when they are shown, most urgent first.</summary>
+    /// <summary>
+    /// Buttons the bot presses when they are shown, most urgent first: an ad's close button, the front end's way into play (the privacy
+    /// policy, the consent question, the main menu), then the hotel's popups and the buttons that appear in play.
+    /// In level select it presses the button of the level stored to be played next.
+    /// </summary>
     public static readonly string[] ButtonsToPress =
     {
+        "Ad close", "Accept", "Consent Yes", "Play", LevelButton,
         "Start OK", "Next", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
     };
+
+    private const string LevelButton = "Level {next}";
 
     private const float ReactionSeconds = 0.35f;
     private const float ArriveDistance = 0.35f;
@@ -76,9 +83,10 @@ public sealed class AutoplayBot
 
     private Button VisibleButton()
     {
-        foreach (var name in ButtonsToPress)
+        foreach (var listed in ButtonsToPress)
         {
-            if (name == "Next" && !PressesNext) continue;
+            if (listed == "Next" && !PressesNext) continue;
+            var name = listed == LevelButton ? "Level " + (StoredSettings.GetInt("Level") + 1) : listed;
             foreach (var b in _engine.Ui.Buttons)
                 if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
                     return b;

@@ -12,7 +12,7 @@ public sealed class PlaySession
     private readonly Engine _engine;
     private readonly bool _singleMission;
     private AutoplayBot _bot;
-    private int _lastScene = -2;
+    private Scene _lastScene;
     private long _checkedFrame = -1;
 
     public PlayOutcome? Outcome { get; private set; }
@@ -43,9 +43,9 @@ public sealed class PlaySession
         if (_checkedFrame == _engine.Clock.FrameCount) return;
         _checkedFrame = _engine.Clock.FrameCount;
         var scene = _engine.ActiveScene;
-        if (scene.BuildIndex != _lastScene)
+        if (scene != _lastScene)
         {
-            _lastScene = scene.BuildIndex;
+            _lastScene = scene;
             Event?.Invoke($"scene {scene.Name}");
             if (scene.Name == GameScenes.HotelName && StoredSettings.GetInt("Level") >= 10 && !_singleMission) Outcome = PlayOutcome.Done;
         }

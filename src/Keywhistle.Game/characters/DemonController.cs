@@ -15,6 +15,7 @@ public class DemonController : Behaviour
     private SceneObject demon;
     private CharacterMover controller;
     private Vector3 moveDirection;
+    private bool airborne;
 
     protected override void OnEnabled()
     {
@@ -46,8 +47,16 @@ public class DemonController : Behaviour
         if (!PointerState.Held && !DemonKeys.AnyHeld) clips.CrossFade("idle");
         if (!controller.IsGrounded)
         {
+            airborne = true;
             clips.CrossFade("jump");
             moveDirection.Y += GameTime.DeltaTime * Gravity;
+        }
+        else if (airborne)
+        {
+            // The mover falls under the engine's gravity as well, so it lands while the jump's own speed is still
+            // upward; kept, that speed would lift it off again and again.
+            airborne = false;
+            moveDirection.Y = MathF.Min(moveDirection.Y, 0);
         }
         controller.Move(moveDirection * GameTime.DeltaTime);
         moveDirection = new Vector3(0, moveDirection.Y, 0);

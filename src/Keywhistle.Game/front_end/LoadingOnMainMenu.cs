@@ -8,6 +8,7 @@ public class LoadingOnMainMenu : Behaviour
     public SceneObject MainCanvas;
     /// <summary>Fill per second: 0.2 fills the bar in 5 s.</summary>
     public float Speed = 0.2f;
+    /// <summary>Not used.</summary>
     public SceneObject MainCam;
 
     private Image Bar => loadingBarFiller.GetComponent<Image>();

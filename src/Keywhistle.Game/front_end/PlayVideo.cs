@@ -30,9 +30,10 @@ public class PlayVideo : Behaviour
             MainCam.SetActive(true);
             return;
         }
-        Screen.FullScreen = true;
         if (firstLaunch)
         {
+            // Full screen once, at app start: a window the player chose (F5) stays a window on the way back.
+            Screen.FullScreen = true;
             firstLaunch = false;
             DebugLog.Log("first");
             Video.SetActive(true);

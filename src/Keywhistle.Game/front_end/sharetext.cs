@@ -6,8 +6,8 @@ public class sharetext : Behaviour
 {
     private const float NoticeSeconds = 2.5f;
 
-    private string subject = Constants.GAME_FULLNAME;
-    private string body = "PLAY THIS AWESOME GAME. GET IT ON THE PLAYSTORE AT LINK "
+    private readonly string subject = Constants.GAME_FULLNAME;
+    private readonly string body = "PLAY THIS AWESOME GAME. GET IT ON THE PLAYSTORE AT LINK "
         + "https://play.google.com/store/apps/details?id=" + Constants.PACKAGE_NAME;
 
     /// <summary>Shown for a moment after the text was copied.</summary>

@@ -11,6 +11,7 @@ public static class StoredSettings
     static Dictionary<string, int> values = new(StringComparer.Ordinal);
     static SettingsFile current;
     static bool dirty;
+    static bool saveFailing;
 
     /// <summary>Receives one line per recovered load or failed save. Null silences it.</summary>
     public static Action<string> Log { get; set; } = DefaultLog;
@@ -76,16 +77,18 @@ public static class StoredSettings
     }
 
     /// <summary>
-    /// Writes pending changes. A failed write is logged, leaves the file on disk as it was and keeps the changes
-    /// pending, so the next call retries.
+    /// Writes pending changes. A failed write leaves the file on disk as it was and keeps the changes pending, so the
+    /// next call retries; a run of failures (a folder that cannot be written, saved every frame) is logged once.
     /// </summary>
     public static void Save()
     {
         lock (Gate)
         {
             if (!dirty) return;
-            if (current == null || current.Write(values, Warn))
-                dirty = false;
+            if (current == null || current.Write(values, saveFailing ? IgnoreWarning : Warn))
+                dirty = saveFailing = false;
+            else
+                saveFailing = true;
         }
     }
 
@@ -98,7 +101,7 @@ public static class StoredSettings
         {
             current = store;
             values = loaded;
-            dirty = false;
+            dirty = saveFailing = false;
         }
     }
 
@@ -109,11 +112,13 @@ public static class StoredSettings
         {
             current = null;
             values = new Dictionary<string, int>(StringComparer.Ordinal);
-            dirty = false;
+            dirty = saveFailing = false;
         }
     }
 
     static void Warn(string line) => Log?.Invoke("settings: " + line);
+
+    static void IgnoreWarning(string line) { }
 
     static void DefaultLog(string line) => Console.Error.WriteLine(line);
 }

@@ -6,17 +6,21 @@ namespace Keywhistle.Platform;
 /// One GET request over http or https, run off the main thread and polled from it: a behaviour yields
 /// <c>Wait.Until(() =&gt; request.IsDone)</c>, then reads <see cref="Error"/> and the answer on the main thread.
 /// The timeout covers the whole answer, not just its headers; an answer above the size limit is dropped unread;
-/// redirects are followed (three at most, never from https to http). Nothing here throws: every failure ends the
-/// request with an error text. <see cref="Dispose"/> cancels a request still running.
+/// redirects are followed to http and https addresses only (three at most, never from https to http). Nothing here
+/// throws: every failure ends the request with an error text. <see cref="Dispose"/> cancels a request still running.
 /// </summary>
+/// <remarks>
+/// Redirects are followed here, not by the HTTP handler, which would also follow one to another scheme (an ftp
+/// address becomes an HTTP request to port 21).
+/// </remarks>
 public sealed class WebRequest : IDisposable
 {
     public const int MaxAddressLength = 2048;
+    public const int MaxRedirects = 3;
 
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 3,
+        AllowAutoRedirect = false,
         AutomaticDecompression = DecompressionMethods.None,
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
     })
@@ -92,7 +96,8 @@ public sealed class WebRequest : IDisposable
         var token = _cancel.Token;
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+            using var response = await Follow(uri, token);
+            if (response == null) return;
             StatusCode = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
@@ -140,6 +145,31 @@ public sealed class WebRequest : IDisposable
         finally
         {
             Release();
+        }
+    }
+
+    // The final answer, or null when a redirect was refused (the request is then finished).
+    private async Task<HttpResponseMessage> Follow(Uri uri, CancellationToken token)
+    {
+        for (int redirects = 0; ; redirects++)
+        {
+            var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token);
+            int status = (int)response.StatusCode;
+            var location = response.Headers.Location;
+            if (status is < 300 or > 399 || location == null) return response;
+            response.Dispose();
+            if (redirects == MaxRedirects)
+            {
+                Finish($"more than {MaxRedirects} redirects");
+                return null;
+            }
+            var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (!TryWebAddress(next.AbsoluteUri, out next) || (uri.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp))
+            {
+                Finish("redirected to a refused address");
+                return null;
+            }
+            uri = next;
         }
     }
 

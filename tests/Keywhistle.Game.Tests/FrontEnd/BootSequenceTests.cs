@@ -77,7 +77,8 @@ public class BootSequenceTests
         run.PassBootToMainMenu();
         run.Advance(8.1f);
         run.Press("Play");
-        Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.LevelSelect, 1));
+        run.DismissAd();
+        Assert.Equal(GameScenes.LevelSelect, run.Active.BuildIndex);
 
         DebugLog.Clear();
         run.Press("Back");
@@ -88,6 +89,29 @@ public class BootSequenceTests
         Assert.False(run.Shown("Loading canvas"));
         Assert.False(run.Shown("Intro clip"));
         Assert.True(run.Shown("Front end camera"));
+        // The music and the ad facade came along; the copies the front end built again remove themselves.
+        run.Frames(1);
+        var music = Assert.Single(run.Engine.FindAll<SoundManager>(includeInactive: true));
+        Assert.True(music.GetComponent<AudioSource>().IsPlaying);
+        Assert.Single(run.Engine.FindAll<Allads>());
+    }
+
+    [Fact]
+    public void The_app_starts_full_screen_once_and_a_window_chosen_with_F5_stays_on_the_way_back()
+    {
+        var run = FrontEndRun.Start();
+        Assert.True(Screen.FullScreen);
+        run.PassBootToMainMenu();
+        run.Hold(Key.F5);
+        Assert.False(Screen.FullScreen);
+
+        run.Advance(8.1f);
+        run.Press("Play");
+        run.DismissAd();
+        run.Press("Back");
+        Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.FrontEnd, 1));
+        run.Frames(1);
+        Assert.False(Screen.FullScreen);
     }
 
     [Theory]

@@ -89,6 +89,8 @@ public class MainMenuTests
         var run = AtMainMenu();
         run.Press("Exit");
         Assert.Equal(new[] { "VendorIntAd" }, Allads.instance.Requests);
+        Assert.True(run.Shown("Exit screen"));
+        run.DismissAd();
         Assert.Null(run.Reachable("Play"));
         run.Press("Exit no");
         Assert.False(run.Shown("Exit screen"));
@@ -96,6 +98,7 @@ public class MainMenuTests
 
         run.Hold(Key.Escape);
         Assert.True(run.Shown("Exit screen"));
+        run.DismissAd();
         run.Press("Exit yes");
         Assert.True(App.QuitRequested);
     }

@@ -8,7 +8,7 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// </summary>
 public class MonkeyTests(ITestOutputHelper output)
 {
-    public const int Seeds = 1;
+    public const int Seeds = 20;
     public const float SecondsPerSeed = 300;
     public const float FrameSeconds = 1f / 20f;
 

@@ -7,7 +7,7 @@ using Keywhistle.Platform;
 /// </summary>
 public sealed class ShowroomStage
 {
-    private static readonly Vector3 StageCentre = new(0, 0.8f, 0);
+    private static readonly Vector3 StageCentre = new(0, 1.3f, 0);
     private static readonly Colour FloorColour = Colour.Hex(0x2A2F45);
     private static readonly Colour WallColour = Colour.Hex(0x3B4466);
     private static readonly Colour StripColour = Colour.Hex(0xEAF2FF);
@@ -62,7 +62,8 @@ public sealed class ShowroomStage
     private void BuildPadlock(SceneObject studio)
     {
         Padlock = new SceneObject("Locked marker", studio);
-        Padlock.Transform.LocalPosition = new Vector3(0, 3.4f, 0);
+        Padlock.Transform.LocalPosition = new Vector3(0, 2.9f, 0);
+        Padlock.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
         Padlock.AddComponent<Turntable>().DegreesPerSecond = -40;
         Props.Shape(Padlock, "Lock body", ShapeKind.Box, Vector3.Zero, new Vector3(1.0f, 0.8f, 0.35f), Palette.Gold);
         foreach (var x in new[] { -0.3f, 0.3f })

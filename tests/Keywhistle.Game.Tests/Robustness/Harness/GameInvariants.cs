@@ -7,12 +7,20 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// What must hold after every frame, whatever the player did: no fault in game code, a countdown that never shows
 /// a negative time, a time scale of 0 or 1, no two popups waiting at once (the pause popup may open over another),
 /// and stored progress within its ranges: "Level" 0 to 10, "SavedQuest" never negative and never lowered (the main
-/// menu's reset deletes it, which is allowed), "TotalScore" never negative and lowered only by a purchase in the showroom.
+/// menu's reset deletes it, which is allowed), "TotalScore" never negative and lowered only by a purchase in the showroom;
+/// and no link the game tries to open is refused as unsafe.
 /// </summary>
 public sealed class GameInvariants
 {
     private int _savedQuest = -1;
     private int _score = -1;
+    private string _refusedLink;
+
+    /// <summary>Hears the debug log (subscribe to <see cref="DebugLog.LineWritten"/> for the run).</summary>
+    public void Hear(string line)
+    {
+        if (_refusedLink == null && line.StartsWith("link refused:", StringComparison.Ordinal)) _refusedLink = line;
+    }
 
     /// <summary>Popups seen open together, for the figures (pause over another popup).</summary>
     public int PauseOverPopupFrames { get; private set; }
@@ -22,6 +30,7 @@ public sealed class GameInvariants
     {
         if (engine.ExceptionCount != 0) return $"{engine.ExceptionCount} exception(s) in game code";
         if (GameTime.Scale is not (0f or 1f)) return $"time scale is {GameTime.Scale}";
+        if (_refusedLink != null) return _refusedLink;
         return Countdown() ?? Popups() ?? Settings(engine);
     }
 

@@ -36,6 +36,7 @@ public static class MonkeyRun
         long frame = 0, inStart = 0;
         int returns = 0;
         float away = 0;
+        DebugLog.LineWritten += invariants.Hear;
         try
         {
             start.Load(engine);
@@ -56,6 +57,10 @@ public static class MonkeyRun
         catch (Exception e) when (e is not MonkeyFailure)
         {
             throw new MonkeyFailure(Describe(start, seed, frame, engine, e.GetType().Name + ": " + e.Message), e);
+        }
+        finally
+        {
+            DebugLog.LineWritten -= invariants.Hear;
         }
         return new MonkeyResult(frames, inStart, returns, scenes, invariants.PauseOverPopupFrames);
     }

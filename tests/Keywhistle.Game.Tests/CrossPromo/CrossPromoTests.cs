@@ -1,0 +1,214 @@
+using Keywhistle.Platform;
+using ListedGame = global::Game;
+using static Keywhistle.Game.Tests.CrossPromotion.PromoStage;
+
+namespace Keywhistle.Game.Tests.CrossPromotion;
+
+public class CrossPromoTests
+{
+    private static readonly CrossPromotionAd.AdType[] Formats = Enum.GetValues<CrossPromotionAd.AdType>();
+
+    private static PromoStage Loaded(params ListedGame[] games)
+    {
+        var stage = new PromoStage().ServeList(games);
+        stage.StartFrontEnd();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded), "the list never loaded");
+        return stage;
+    }
+
+    [Fact]
+    public void A_good_list_fills_every_format_with_its_apps_picture_at_the_pictures_size_and_a_tap_opens_that_app()
+    {
+        using var stage = Loaded(Harbour, Orchard);
+        Assert.Equal(new[] { "harbour", "orchard" }, stage.Promo.Games.Select(g => g.GameId));
+
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Tiles.All(Shown)), "a tile stayed hidden");
+
+        foreach (var type in Formats)
+        {
+            var tile = stage.Tile(type);
+            var icon = Icon(tile);
+            var size = tile.GetComponent<RectTransform>().Size;
+            var game = icon.Pixels[0] == 200 || icon.Pixels[1] == 200 || icon.Pixels[2] == 200 ? Orchard : Harbour;
+            var (w, h, r, g, b) = PictureOf(game, type);
+
+            Assert.Equal((w, h), (icon.PixelWidth, icon.PixelHeight));
+            Assert.Equal((w, h), ((int)size.X, (int)size.Y));
+            Assert.Equal(new byte[] { r, g, b, 255 }, icon.Pixels[..4]);
+            Assert.True(icon.BlocksPointer);
+            var centre = stage.Engine.Ui.RectOf(tile.GameObject).Center;
+            Assert.Same(tile.GetComponent<Button>(), stage.Engine.Ui.HitTest(centre).Button);
+            tile.GetComponent<Button>().Click();
+            Assert.Equal(game.GameLink, Links.Opened[^1]);
+        }
+    }
+
+    [Theory]
+    [InlineData(ThisApp)]
+    [InlineData("market://details?id=com.marrowby.keywhistle")]
+    public void This_app_is_never_drawn_however_its_link_is_written(string ownLink)
+    {
+        var self = Listed("self", ownLink);
+        using var stage = Loaded(self, Harbour, self);
+
+        var drawn = Enumerable.Range(0, 40).Select(_ => stage.Promo.LoadGame().GameId).Distinct();
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Tiles.All(Shown)));
+
+        Assert.Equal(new[] { "harbour" }, drawn);
+        Assert.Equal(0, stage.Server.Requests("/self-banner.png") + stage.Server.Requests("/self-native.png") + stage.Server.Requests("/self-interstitial.png"));
+    }
+
+    [Fact]
+    public void A_list_with_no_other_app_draws_none_and_the_tiles_stay_hidden()
+    {
+        using var stage = Loaded(Listed("self", ThisApp));
+
+        var drawn = stage.Promo.LoadGame();
+        stage.OpenMenu();
+        stage.Engine.Run(30);
+
+        Assert.Null(drawn);
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+        Assert.All(stage.Tiles, tile => Assert.False(tile.GetComponent<Button>().Interactable));
+        Assert.Equal(new[] { ListPath }, stage.Server.Paths);
+    }
+
+    [Fact]
+    public void A_slow_server_runs_into_the_timeout_and_the_tiles_stay_hidden()
+    {
+        using var stage = new PromoStage { TimeoutSeconds = 1 };
+        stage.Server.Serve(ListPath, ListOf(Harbour), delaySeconds: 20);
+
+        stage.StartFrontEnd();
+
+        Assert.True(stage.RunUntil(() => stage.LoggedStartingWith(": Error: ")));
+        Assert.Contains(": Error: timed out after 1 s", DebugLog.Lines);
+        Assert.False(stage.Promo.isloaded);
+        stage.OpenMenu();
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+    }
+
+    public static TheoryData<string, string, int, string> BadLists => new()
+    {
+        { "a missing list", "", 404, ": Error: HTTP 404 Not Found" },
+        { "an empty answer", "", 200, ": Error: " },
+        { "an answer above 1 MiB", "{\"Items\":[]}" + new string(' ', 1 << 20), 200, ": Error: the answer is larger than 1048576 bytes" },
+        { "not JSON", "<html>Server error</html>", 200, "cross promo: the list is not valid: " },
+        { "a cut-off list", ListOf(Harbour)[..40], 200, "cross promo: the list is not valid: " },
+        { "no Items member", "{\"items\":[]}", 200, "cross promo: the list is not valid: " },
+        { "Items that is no array", "{\"Items\":{}}", 200, "cross promo: the list is not valid: " },
+        { "a member that is no string", ListOf(Harbour).Replace("\"harbour\"", "7"), 200, "cross promo: the list is not valid: " },
+        { "an entry without a banner", ListOf(Harbour).Replace(",\"Banner\":\"/harbour-banner.png\"", ""), 200, "cross promo: the list is not valid: " },
+        { "an entry with an empty link", ListOf(Harbour, Orchard).Replace("https://example.com/orchard", ""), 200, "cross promo: entry 1 of the list has no GameLink" },
+        { "a null entry", "{\"Items\":[null]}", 200, "cross promo: entry 0 of the list has no members" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLists))]
+    public void A_bad_list_is_logged_and_leaves_every_tile_hidden(string what, string body, int status, string logged)
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve(ListPath, body, status);
+
+        stage.StartFrontEnd();
+
+        Assert.True(stage.RunUntil(() => stage.LoggedStartingWith(logged)), what);
+        Assert.False(stage.Promo.isloaded, what);
+        Assert.Empty(stage.Promo.Games);
+        stage.OpenMenu();
+        stage.Engine.Run(10);
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+        Assert.Equal(1, stage.Server.Requests(ListPath));
+    }
+
+    public static TheoryData<string, string> BadPictures => new()
+    {
+        { "/page.html", "picture: not a PNG image" },
+        { "/missing.png", "HTTP 404 Not Found" },
+        { "/huge.png", "picture: the picture is 4097 × 1, above 4096 × 4096" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPictures))]
+    public void A_picture_that_does_not_come_as_an_image_leaves_its_tile_hidden(string picture, string logged)
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve("/page.html", "<html>Not here</html>").Serve("/huge.png", SolidPng.Of(4097, 1, 1, 2, 3));
+        stage.ServeList(Listed("broken", "https://example.com/broken", picture));
+        stage.StartFrontEnd();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+
+        stage.OpenMenu();
+
+        Assert.True(stage.RunUntil(() => DebugLog.Count(logged) == Formats.Length), DebugLog.Lines.LastOrDefault());
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+        Assert.All(stage.Tiles, tile => Assert.False(tile.GetComponent<Button>().CanClick));
+    }
+
+    [Fact]
+    public void With_ads_removed_nothing_is_requested_and_every_tile_switches_itself_off()
+    {
+        using var stage = new PromoStage().ServeList(Harbour);
+        StoredSettings.SetInt("RemoveAds", 1);
+
+        stage.StartFrontEnd();
+        stage.Engine.Run(30);
+        stage.OpenMenu();
+        stage.Engine.Run(30);
+
+        Assert.Empty(stage.Server.Paths);
+        Assert.Contains("No Internet Connection", DebugLog.Lines);
+        Assert.All(stage.Tiles, tile => Assert.False(tile.GameObject.ActiveSelf));
+        Assert.Null(stage.Promo.LoadGame());
+    }
+
+    [Fact]
+    public void Without_a_list_address_nothing_is_requested_or_logged()
+    {
+        using var stage = new PromoStage { Url = "" }.ServeList(Harbour);
+
+        stage.StartFrontEnd();
+        stage.OpenMenu();
+        stage.Engine.Run(30);
+
+        Assert.Empty(stage.Server.Paths);
+        Assert.Empty(DebugLog.Lines);
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+    }
+
+    [Fact]
+    public void The_list_is_fetched_once_per_process_and_retried_on_scene_loads_while_it_failed()
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve(ListPath, "", 503);
+        stage.StartFrontEnd();
+        Assert.True(stage.RunUntil(() => stage.LoggedStartingWith(": Error: HTTP 503")));
+
+        stage.ServeList(Harbour);
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+        stage.StartFrontEnd();
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Tiles.Skip(3).All(Shown)));
+
+        Assert.Equal(2, stage.Server.Requests(ListPath));
+        Assert.Same(stage.Promo, Assert.Single(stage.Engine.FindAll<CrossPromo>(includeInactive: true)));
+    }
+
+    [Fact]
+    public void Tiles_made_before_the_list_arrived_stay_hidden_in_their_scene()
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve(ListPath, ListOf(Harbour), delaySeconds: 0.5);
+        stage.StartFrontEnd();
+
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+        stage.Engine.Run(30);
+
+        Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
+        Assert.Equal(new[] { ListPath }, stage.Server.Paths);
+    }
+}

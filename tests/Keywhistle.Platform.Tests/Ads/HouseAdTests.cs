@@ -1,0 +1,147 @@
+using Keywhistle.Platform.Tests.Core;
+using System.Numerics;
+
+namespace Keywhistle.Platform.Tests.Ads;
+
+public class HouseAdTests
+{
+    private static AdsStage Initialised()
+    {
+        var stage = new AdsStage();
+        stage.Ads.Initialize();
+        return stage;
+    }
+
+    [Fact]
+    public void An_interstitial_is_a_marked_full_screen_card_over_the_game_that_closes_after_two_seconds_of_real_time()
+    {
+        var stage = Initialised();
+        var closed = new List<string>();
+        var middle = stage.Engine.Ui.CanvasRect.Center;
+
+        stage.Ads.ShowInterstitial(Advertiser.AdMob, closed.Add);
+        GameTime.Scale = 0; // a popup of the game has stopped its clock
+        stage.Tap(middle);
+        stage.Engine.RunSeconds(1.9f);
+        stage.Tap(stage.RectOf("Ad close").Center);
+
+        Assert.Equal(0, stage.GameClicks);
+        Assert.Empty(closed);
+        Assert.Equal("Advertisement", stage.Find("House ad notice").GetComponent<TextLabel>().Text);
+        Assert.Equal("AD", stage.Find("Ad mark text").GetComponent<TextLabel>().Text);
+        Assert.Equal(AdsStage.First.Title, stage.Find("House ad title").GetComponent<TextLabel>().Text);
+        Assert.Equal(stage.Engine.Ui.CanvasRect, stage.RectOf("House ad backdrop"));
+        Assert.True(stage.Find("House ad").GetComponent<Canvas>().SortOrder > stage.Find("Game canvas").GetComponent<Canvas>().SortOrder);
+
+        stage.Engine.RunSeconds(0.2f);
+        stage.Tap(stage.RectOf("Ad close").Center);
+
+        Assert.Equal(new[] { "AdMob" }, closed);
+        Assert.Null(stage.Find("House ad"));
+        stage.Tap(middle);
+        Assert.Equal(1, stage.GameClicks);
+    }
+
+    [Fact]
+    public void A_second_interstitial_while_one_is_up_is_dropped_and_the_next_one_shows_the_next_card()
+    {
+        var stage = Initialised();
+        var closed = new List<string>();
+
+        stage.Ads.ShowInterstitial(Advertiser.AdMob, closed.Add);
+        stage.Ads.ShowInterstitial(Advertiser.Vendor, closed.Add);
+        stage.Engine.RunSeconds(2.1f);
+        stage.CloseButton.Click();
+        stage.Ads.ShowInterstitial(Advertiser.Vendor, closed.Add);
+
+        Assert.Equal(new[] { "AdMob" }, closed);
+        Assert.Equal(AdsStage.Second.Title, stage.Find("House ad title").GetComponent<TextLabel>().Text);
+        Assert.Null(stage.Find("Ad open")); // the second card has no link
+        Assert.False(stage.CloseButton.CanClick);
+    }
+
+    [Fact]
+    public void The_card_button_opens_its_link_through_the_safe_link_rules()
+    {
+        var stage = Initialised();
+
+        stage.Ads.ShowInterstitial(Advertiser.AdMob);
+        stage.Tap(stage.RectOf("Ad open").Center);
+
+        Assert.Equal(new[] { "https://example.com/hotel" }, Links.Opened);
+    }
+
+    public static TheoryData<BannerPosition, BannerType, float, float, float, float> Banners => new()
+    {
+        { BannerPosition.Top, BannerType.SmartBanner, 0, 0, 1280, 64 },
+        { BannerPosition.Bottom, BannerType.SmartBanner, 0, 720 - 64, 1280, 64 },
+        { BannerPosition.Top, BannerType.Banner, 320, 0, 640, 100 },
+        { BannerPosition.Bottom, BannerType.Banner, 320, 620, 640, 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void A_banner_is_a_marked_strip_at_its_edge_until_hidden(BannerPosition position, BannerType type, float x, float y, float width, float height)
+    {
+        var stage = Initialised();
+
+        stage.Ads.ShowBanner(position, type);
+        stage.Ads.ShowBanner(position, type);
+
+        Assert.Equal(new UiRect(x, y, width, height), stage.RectOf("House ad banner strip"));
+        Assert.Single(stage.Engine.Ui.Canvases, c => c.GameObject.Name == "House ad banner");
+        Assert.Equal(AdsStage.First.Title, stage.Find("House ad banner title").GetComponent<TextLabel>().Text);
+        Assert.NotNull(stage.Find("Ad mark"));
+        stage.Ads.HideBanner();
+        Assert.Null(stage.Find("House ad banner"));
+    }
+
+    [Fact]
+    public void The_banner_stays_through_scene_loads_and_a_tap_on_it_opens_its_card()
+    {
+        var stage = Initialised();
+        stage.Engine.Scenes.Register(1, "Next", _ => { });
+        stage.Ads.ShowBanner(BannerPosition.Top, BannerType.SmartBanner);
+
+        stage.Engine.LoadNow("Next");
+        stage.Tap(stage.RectOf("House ad banner strip").Center);
+
+        Assert.Equal("Next", stage.Engine.ActiveScene.Name);
+        Assert.NotNull(stage.Find("House ad banner"));
+        Assert.Equal(new[] { "https://example.com/hotel" }, Links.Opened);
+    }
+
+    [Theory]
+    [InlineData(1.0f, false)]
+    [InlineData(5.1f, true)]
+    public void A_rewarded_video_can_be_closed_at_once_and_counts_as_watched_once_its_bar_is_full(float seconds, bool watched)
+    {
+        var stage = Initialised();
+        var results = new List<bool>();
+
+        stage.Ads.ShowRewardedVideo(results.Add);
+        Assert.True(stage.CloseButton.CanClick);
+        stage.Engine.RunSeconds(seconds);
+        stage.CloseButton.Click();
+
+        Assert.Equal(new[] { watched }, results);
+        Assert.Null(stage.Find("House ad"));
+    }
+
+    [Fact]
+    public void A_new_engine_gets_new_overlays()
+    {
+        var stage = Initialised();
+        stage.Ads.ShowBanner(BannerPosition.Top, BannerType.SmartBanner);
+        var old = stage.Find("House ad banner");
+
+        var engine = TestEngine.Start();
+        stage.Ads.ShowBanner(BannerPosition.Top, BannerType.SmartBanner);
+        stage.Ads.ShowInterstitial(Advertiser.AdMob);
+
+        Assert.NotSame(old, engine.FindObject("House ad banner"));
+        Assert.NotNull(engine.FindObject("House ad banner"));
+        Assert.NotNull(engine.FindObject("House ad"));
+        Assert.Equal(engine.PersistentScene, engine.FindObject("Ad overlays").Scene);
+    }
+}
