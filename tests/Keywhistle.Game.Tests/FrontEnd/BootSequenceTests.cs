@@ -169,6 +169,20 @@ public class BootSequenceTests
     }
 
     [Fact]
+    public void A_privacy_policy_address_when_set_opens_instead_of_the_panel()
+    {
+        var run = FrontEndRun.Start();
+        run.Component<UserConsentSeting>().privacyPolicyLink = "https://keywhistle.example/privacy";
+        run.Advance(8.1f);
+        run.Press("Accept");
+
+        run.Press("Privacy policy");
+
+        Assert.Equal(new[] { "https://keywhistle.example/privacy" }, Links.Opened);
+        Assert.False(run.Shown("Policy text"));
+    }
+
+    [Fact]
     public void Quit_on_the_privacy_gate_quits_the_app()
     {
         var run = FrontEndRun.Start();

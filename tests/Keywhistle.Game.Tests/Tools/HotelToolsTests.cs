@@ -129,12 +129,13 @@ public class HotelToolsTests
             runner.Engine.Frame(MissionRunner.Step, runner.Session.Input(InputSnapshot.Empty, MissionRunner.Step));
             runner.Session.AfterFrame();
             var now = manager.Transform.Position;
-            if (Vector3.Distance(now, last) > 2f) { crossings++; DebugLog.Log($"JUMP {last} -> {now} at {GameTime.Time}"); }
+            // The mission's set-up places the manager on the first frame; later only the passage moves him that far.
+            if (i > 0 && Vector3.Distance(now, last) > 2f) crossings++;
             last = now;
         }
 
         Assert.Equal(PlayOutcome.Success, runner.Session.Outcome);
-        Assert.True(crossings == 1, string.Join(" / ", DebugLog.Lines.Where(l => l.StartsWith("JUMP"))));
+        Assert.Equal(1, crossings);
         Assert.True(manager.Transform.Position.X < HotelLayout.West);
         Assert.Equal((false, true), (passage.kitchen.ActiveSelf, passage.lawn.ActiveSelf));
         Assert.False(passage.blackScreen.GameObject.ActiveSelf);

@@ -62,8 +62,8 @@ public sealed class ShowroomStage
     private void BuildPadlock(SceneObject studio)
     {
         Padlock = new SceneObject("Locked marker", studio);
-        Padlock.Transform.LocalPosition = new Vector3(0, 2.9f, 0);
-        Padlock.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1.3f);
+        Padlock.Transform.LocalPosition = new Vector3(0, 2.7f, 0);
+        Padlock.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1.1f);
         Padlock.AddComponent<Turntable>().DegreesPerSecond = -40;
         Props.Shape(Padlock, "Lock body", ShapeKind.Box, Vector3.Zero, new Vector3(1.0f, 0.8f, 0.35f), Palette.Gold);
         foreach (var x in new[] { -0.3f, 0.3f })
@@ -83,7 +83,7 @@ public sealed class ShowroomStage
         Camera = camera.Transform;
         Pos1 = Viewpoint(studio, "pos1", new Vector3(4.6f, 2.3f, -6.4f), StageCentre);
         Pos2 = Viewpoint(studio, "pos2", new Vector3(-5.8f, 2.9f, -7.8f), StageCentre + new Vector3(0, 0.2f, 0));
-        Pos3 = Viewpoint(studio, "pos3", new Vector3(5.6f, 1.4f, -5.8f), StageCentre - new Vector3(0, 0.3f, 0));
+        Pos3 = Viewpoint(studio, "pos3", new Vector3(6.4f, 2.0f, -6.8f), StageCentre - new Vector3(0, 0.1f, 0));
         Pos4 = Viewpoint(studio, "pos4", new Vector3(0, 11, -3), Vector3.Zero);
 
         Light = new SceneObject("Studio light", studio);
