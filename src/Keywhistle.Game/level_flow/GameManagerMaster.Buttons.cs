@@ -27,9 +27,13 @@ public partial class GameManagerMaster
     public void Resume()
     {
         PlayClickSound();
-        GameTime.Scale = 1;
+        // Escape opens the pause popup over any other; the one underneath still holds the game until it is answered.
+        GameTime.Scale = AnotherPopupWaits() ? 0 : 1;
         pause.SetActive(false);
     }
+
+    private bool AnotherPopupWaits() =>
+        start.ActiveSelf || success.ActiveSelf || failed.ActiveSelf || failSkip.ActiveSelf || rateus.ActiveSelf;
 
     /// <summary>Reloads the level scene in the background; acts once per scene load.</summary>
     public void Restart()

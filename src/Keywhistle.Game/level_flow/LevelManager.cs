@@ -68,6 +68,11 @@ public partial class LevelManager : Behaviour
 
     private bool expiryHandled;
 
+    // Every text of the first ten minutes, made once, so a running countdown allocates no string per frame.
+    private static readonly string[] CountdownTexts = Enumerable.Range(0, 600).Select(s => CountdownText(s / 60, s % 60)).ToArray();
+
+    private static string CountdownText(int minutes, int seconds) => string.Format("{0:0}:{1:00}", minutes, seconds);
+
     protected override void OnCreate()
     {
         if (instance != null && instance != this && !instance.IsDestroyed)
@@ -100,7 +105,8 @@ public partial class LevelManager : Behaviour
             float shown = MathF.Max(time, 0);
             int minutes = (int)MathF.Floor(shown / 60f);
             int seconds = (int)MathF.Floor(shown - minutes * 60);
-            m_TimeText.Text = string.Format("{0:0}:{1:00}", minutes, seconds);
+            int whole = minutes * 60 + seconds;
+            m_TimeText.Text = whole < CountdownTexts.Length ? CountdownTexts[whole] : CountdownText(minutes, seconds);
         }
         else if (readytoGo && time <= 0 && !expiryHandled)
         {

@@ -12,6 +12,9 @@ public sealed class HouseAdAdapter : IAdAdapter
     private HouseAdBanner _banner;
     private HouseAdFullScreen _fullScreen;
 
+    /// <summary>Height, in UI units, of the house banner in its adaptive form; UI along that edge belongs below it.</summary>
+    public const float SmartBannerHeight = HouseAdBanner.SmartHeight;
+
     public string Name => "House";
     public IReadOnlyList<HouseAdCard> Cards => _cards;
 

@@ -67,20 +67,27 @@ internal sealed class AnimatorLayerPlayback
         if (step > 0) NormalizedTime += step;
     }
 
+    // Indexed loops: a foreach over these read-only lists would box an enumerator per animator per frame.
     private AnimatorTransition Choose(AnimatorParameterValues parameters, double before, Action<string> report)
     {
-        foreach (var t in Layer.AnyStateTransitions)
+        var anyState = Layer.AnyStateTransitions;
+        for (int i = 0; i < anyState.Count; i++)
+        {
+            var t = anyState[i];
             if ((t.CanTransitionToSelf || t.To != State.Name) && Holds(t, parameters, before, report)) return t;
-        foreach (var t in Layer.TransitionsFrom(State.Name))
-            if (Holds(t, parameters, before, report)) return t;
+        }
+        var fromState = Layer.TransitionsFrom(State.Name);
+        for (int i = 0; i < fromState.Count; i++)
+            if (Holds(fromState[i], parameters, before, report)) return fromState[i];
         return null;
     }
 
     private bool Holds(AnimatorTransition t, AnimatorParameterValues parameters, double before, Action<string> report)
     {
         if (t.ExitTime is float exit && !ExitTimeReached(exit, before)) return false;
-        foreach (var condition in t.Conditions)
-            if (!parameters.Holds(condition)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!parameters.Holds(conditions[i])) return false;
         if (Layer.GetState(t.To) != null) return true;
         report($"layer \"{Layer.Name}\" has no state \"{t.To}\"");
         return false;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Keywhistle.Platform;
 using ListedGame = global::Game;
 using static Keywhistle.Game.Tests.CrossPromotion.PromoStage;
@@ -58,6 +59,31 @@ public class CrossPromoTests
 
         Assert.Equal(new[] { "harbour" }, drawn);
         Assert.Equal(0, stage.Server.Requests("/self-banner.png") + stage.Server.Requests("/self-native.png") + stage.Server.Requests("/self-interstitial.png"));
+    }
+
+    [Fact]
+    public void A_tile_trades_its_plain_image_for_an_invisible_raw_image_and_opens_nothing_until_it_shows()
+    {
+        using var stage = new PromoStage();
+        stage.Engine.NewEmptyScene();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var obj = new SceneObject("Designed tile", canvas, active: false);
+        obj.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100));
+        obj.AddComponent<Image>().Colour = Colour.Red;
+        var button = obj.AddComponent<Button>();
+        var tile = obj.AddComponent<CrossPromotionAd>();
+
+        obj.SetActive(true);
+        stage.Engine.Run(1);
+        tile.GameLink();
+
+        Assert.Null(obj.GetComponent<Image>());
+        Assert.Equal(new Colour(1, 1, 1, 0), Icon(tile).Colour);
+        Assert.False(Icon(tile).BlocksPointer);
+        Assert.Null(stage.Engine.Ui.HitTest(stage.Engine.Ui.CanvasRect.Center).Button);
+        Assert.False(button.CanClick);
+        Assert.Empty(Links.Opened);
     }
 
     [Fact]

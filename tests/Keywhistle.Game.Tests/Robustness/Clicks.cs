@@ -7,12 +7,14 @@ internal static class Clicks
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>Presses and releases the pointer on the centre of the clickable button with the name.</summary>
+    /// <summary>Presses and releases the pointer on the centre of the clickable, uncovered button with the name.</summary>
     public static void Click(Engine engine, string buttonName, bool focused = true)
     {
         var button = engine.Ui.Buttons.FirstOrDefault(b => b.GameObject.Name == buttonName && b.CanClick)
                      ?? throw new InvalidOperationException($"no clickable button \"{buttonName}\"");
-        var at = engine.Ui.UiToScreen(engine.Ui.RectOf(button.GameObject).Center);
+        var centre = engine.Ui.RectOf(button.GameObject).Center;
+        if (engine.Ui.HitTest(centre).Button != button) throw new InvalidOperationException($"\"{buttonName}\" is covered");
+        var at = engine.Ui.UiToScreen(centre);
         engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerPressed = true, PointerHeld = true, HasFocus = focused });
         engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerReleased = true, HasFocus = focused });
     }

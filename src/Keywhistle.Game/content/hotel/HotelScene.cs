@@ -39,6 +39,8 @@ public static class HotelScene
         WireManagers(ctx);
         HotelMissions.Build(ctx);
         ToolsPlacement.Build(ctx);
+        // The vehicle chosen in the showroom waits on the parking beside the manager's car.
+        ParkedVehicle.Build(ctx.Parking, new Vector3(-6f, 0, -15f), 0);
         yield return 0.85f;
 
         Engine.Current.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));

@@ -13,7 +13,7 @@ public class DemonPoser : Behaviour
     private Vector3 hipsRest;
 
     /// <summary>Joint angles in degrees (a positive swing turns a limb backward) and the hips' lift in metres.</summary>
-    public readonly record struct Pose(float LeftLeg, float RightLeg, float LeftArm, float RightArm, float Lean, float Tail, float Lift)
+    private readonly record struct Pose(float LeftLeg, float RightLeg, float LeftArm, float RightArm, float Lean, float Tail, float Lift)
     {
         public static Pose Lerp(Pose a, Pose b, float t) => new(
             a.LeftLeg + (b.LeftLeg - a.LeftLeg) * t, a.RightLeg + (b.RightLeg - a.RightLeg) * t,
@@ -41,7 +41,7 @@ public class DemonPoser : Behaviour
         tail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Tail * MathX.Deg2Rad);
     }
 
-    public static Pose PoseOf(string clip, float normalizedTime)
+    private static Pose PoseOf(string clip, float normalizedTime)
     {
         float phase = normalizedTime * MathF.Tau;
         float s = MathF.Sin(phase);

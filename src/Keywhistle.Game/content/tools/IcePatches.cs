@@ -20,12 +20,10 @@ public static class IcePatches
         (new Vector3(28.0f, 0, 10.4f), new Vector2(1.7f, 1.3f)),
     };
 
-    public static SceneObject[] Build(SceneObject parent)
+    public static void Build(SceneObject parent)
     {
         var group = new SceneObject("Ice patches", parent);
-        var patches = new SceneObject[Layout.Length];
-        for (int i = 0; i < Layout.Length; i++) patches[i] = Patch(group, Layout[i].At, Layout[i].Size, i * 37f);
-        return patches;
+        for (int i = 0; i < Layout.Length; i++) Patch(group, Layout[i].At, Layout[i].Size, i * 37f);
     }
 
     public static SceneObject Patch(SceneObject parent, Vector3 at, Vector2 size, float yaw)

@@ -20,15 +20,14 @@ public static class LawnPassage
     public static readonly Vector3 ToHouseSize = new(1.0f, 2f, Width);
     public static readonly Vector3 KitchenLanding = new(West + 2.8f, 0, DoorZ);
 
-    public static (EnterLawn ToLawn, EnterLawn ToHouse) Build(HotelContext ctx)
+    public static void Build(HotelContext ctx)
     {
         var passage = new SceneObject("Lawn door", ctx.Root);
-        var toLawn = Volume(passage, EnterLawn.ToLawnName, ToLawnVolume, ToLawnSize, LawnLanding, -90, ctx);
-        var toHouse = Volume(passage, EnterLawn.ToHouseName, ToHouseVolume, ToHouseSize, KitchenLanding, 90, ctx);
-        return (toLawn, toHouse);
+        Volume(passage, EnterLawn.ToLawnName, ToLawnVolume, ToLawnSize, LawnLanding, -90, ctx);
+        Volume(passage, EnterLawn.ToHouseName, ToHouseVolume, ToHouseSize, KitchenLanding, 90, ctx);
     }
 
-    private static EnterLawn Volume(SceneObject parent, string name, Vector3 at, Vector3 size, Vector3 landing, float landingYaw, HotelContext ctx)
+    private static void Volume(SceneObject parent, string name, Vector3 at, Vector3 size, Vector3 landing, float landingYaw, HotelContext ctx)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.Position = at;
@@ -39,6 +38,5 @@ public static class LawnPassage
         passage.kitchen = ctx.Kitchen;
         passage.lawn = ctx.Lawn;
         passage.Tags = new[] { CastTags.Manager };
-        return passage;
     }
 }

@@ -12,7 +12,7 @@ public static class TaxiStand
     public static readonly Vector3 DropOff = new(0, 0, -12.6f);
     private static readonly Vector3 PointSize = new(3.2f, 2f, 3.2f);
 
-    public static TakePassenger Build(SceneObject parent, HotelHud hud)
+    public static void Build(SceneObject parent, HotelHud hud)
     {
         var stand = new SceneObject("Taxi stand", parent);
         Props.Shape(stand, "Taxi sign post", ShapeKind.Cylinder, Stand + new Vector3(-1.9f, 1.1f, 1.2f), new Vector3(0.08f, 2.2f, 0.08f), Palette.DarkMetal);
@@ -44,6 +44,5 @@ public static class TaxiStand
         pickUp.startText = text;
         pickUp.BlackPanel = hud.BlackScreen.GameObject;
         pickUp.blackScreen = hud.BlackScreen;
-        return pickUp;
     }
 }

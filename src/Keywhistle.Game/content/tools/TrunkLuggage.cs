@@ -24,11 +24,10 @@ public static class TrunkLuggage
     }
 
     /// <summary>Puts a suitcase in the boot for the spot at child k of a mission's specifics (it joins their last children).</summary>
-    public static SceneObject Stow(SceneObject specifics, int k, TailOptions tail)
+    public static void Stow(SceneObject specifics, int k, TailOptions tail)
     {
         var spot = specifics.Transform.GetChild(k).GameObject.GetComponent<pickItem>();
         var car = tail.Transform.Parent;
         spot.item = Suitcase.Lying(specifics, car.TransformPoint(TailCar.LuggageLocal), car.EulerAngles.Y);
-        return spot.item;
     }
 }

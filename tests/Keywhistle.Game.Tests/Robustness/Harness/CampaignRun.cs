@@ -6,22 +6,23 @@ namespace Keywhistle.Game.Tests.Robustness;
 public sealed record CampaignResult(PlayOutcome? Outcome, long Frames, double GameSeconds, int FinalLevel, int Behaviours, int Objects, int Exceptions);
 
 /// <summary>
-/// The ten missions in one engine, as a player goes through them: the hotel at level index 0, the bot wins each
-/// mission and presses Next, which records it and reloads the hotel with the next one, until stored "Level" is 10.
+/// The whole game in one engine from a fresh profile, as a player goes through it: the boot sequence, the menu and
+/// level select, then the bot wins each mission and presses Next, which records it and reloads the hotel with the
+/// next one, until stored "Level" is 10.
 /// </summary>
 public static class CampaignRun
 {
     public const float Step = 1f / 60f;
-    private const float MaxSecondsPerMission = 250 * 3;
+    private const float MaxSeconds = 20 * 60;
 
     public static CampaignResult Play(bool throwOnFault = true)
     {
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = throwOnFault;
-        GameStart.Mission(0).Load(engine);
+        GameStart.FrontEnd.Load(engine);
         var session = new PlaySession(engine, singleMission: false);
         session.StartBot(idleOnly: false);
-        long frames = 0, maxFrames = (long)(10 * MaxSecondsPerMission / Step);
+        long frames = 0, maxFrames = (long)(MaxSeconds / Step);
         for (; frames < maxFrames && session.Outcome == null; frames++)
         {
             engine.Frame(Step, session.Input(InputSnapshot.Empty, Step));
