@@ -47,14 +47,16 @@ public static class HotelStartupBench
         if (headless) arguments.Add("--headless");
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
+        string result = null;
+        process.OutputDataReceived += (_, e) => { if (e.Data?.StartsWith("result:", StringComparison.Ordinal) == true) result = e.Data; };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         long peakKb = 0;
         while (!process.WaitForExit(100)) peakKb = Math.Max(peakKb, ResidentKb(process.Id));
         if (Directory.Exists(profile)) Directory.Delete(profile, recursive: true);
-        if (process.ExitCode != 0) output.WriteLine($"hotel startup: the {(headless ? "headless" : "windowed")} run exited with {process.ExitCode}");
+        process.WaitForExit();
+        output.WriteLine($"hotel startup: {(headless ? "headless" : "windowed")} run: {result ?? $"no result line, exit code {process.ExitCode}"}");
         return peakKb / 1024.0;
     }
 

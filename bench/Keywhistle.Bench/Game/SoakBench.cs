@@ -30,12 +30,12 @@ public static class SoakBench
             shapes.Add((result.Behaviours, result.Objects));
             allDone &= result.Outcome == PlayOutcome.Done && result.Exceptions == 0;
             output.WriteLine($"soak: run {i,2}: {result.Outcome}, Level {result.FinalLevel}, {result.Frames} frames, {result.GameSeconds:0} s of game time " +
-                             $"in {seconds:0.0} s; managed {mb:0.0} MB, {result.Behaviours} behaviours, {result.Objects} scene objects, {result.Exceptions} faults");
+                             $"in {seconds:0.0} s; managed {mb:0.00} MB, {result.Behaviours} behaviours, {result.Objects} scene objects, {result.Exceptions} faults");
         }
         double growth = memory.Count > 1 ? memory[^1] - memory[1] : 0;
         bool flat = shapes.Count == 1 && growth <= AllowedGrowthMb;
-        output.WriteLine($"soak: managed memory run 2 {memory[Math.Min(1, memory.Count - 1)]:0.0} MB → run {runs} {memory[^1]:0.0} MB " +
-                         $"(min {memory.Skip(1).DefaultIfEmpty(memory[0]).Min():0.0}, max {memory.Skip(1).DefaultIfEmpty(memory[0]).Max():0.0}); " +
+        output.WriteLine($"soak: managed memory run 2 {memory[Math.Min(1, memory.Count - 1)]:0.00} MB → run {runs} {memory[^1]:0.00} MB " +
+                         $"(min {memory.Skip(1).DefaultIfEmpty(memory[0]).Min():0.00}, max {memory.Skip(1).DefaultIfEmpty(memory[0]).Max():0.00}); " +
                          $"{shapes.Count} distinct behaviour/object counts; {(flat && allDone ? "flat" : "NOT flat or not all done")}");
         return flat && allDone ? 0 : 1;
     }

@@ -13,7 +13,7 @@ public partial class GameManagerMaster
         Allads.instance?.AdmobInt();
         PlayClickSound();
         start.SetActive(false);
-        GameTime.Scale = 1;
+        ResumeUnlessAPopupWaits();
         m_UpButton.SetActive(true);
     }
 
@@ -27,13 +27,16 @@ public partial class GameManagerMaster
     public void Resume()
     {
         PlayClickSound();
-        // Escape opens the pause popup over any other; the one underneath still holds the game until it is answered.
-        GameTime.Scale = AnotherPopupWaits() ? 0 : 1;
         pause.SetActive(false);
+        ResumeUnlessAPopupWaits();
     }
 
-    private bool AnotherPopupWaits() =>
-        start.ActiveSelf || success.ActiveSelf || failed.ActiveSelf || failSkip.ActiveSelf || rateus.ActiveSelf;
+    // Escape opens the pause popup over any other, so two can be open: answering one leaves the game stopped while
+    // the other still waits.
+    private void ResumeUnlessAPopupWaits() => GameTime.Scale = APopupWaits() ? 0 : 1;
+
+    private bool APopupWaits() =>
+        pause.ActiveSelf || start.ActiveSelf || success.ActiveSelf || failed.ActiveSelf || failSkip.ActiveSelf || rateus.ActiveSelf;
 
     /// <summary>Reloads the level scene in the background; acts once per scene load.</summary>
     public void Restart()
@@ -94,21 +97,21 @@ public partial class GameManagerMaster
         PlayClickSound();
         Links.Open("market://details?id=" + Constants.PACKAGE_NAME);
         rateus.SetActive(false);
-        GameTime.Scale = 1;
+        ResumeUnlessAPopupWaits();
     }
 
     public void later()
     {
         PlayClickSound();
-        GameTime.Scale = 1;
         rateus.SetActive(false);
+        ResumeUnlessAPopupWaits();
     }
 
     public void cargame()
     {
         PlayClickSound();
-        GameTime.Scale = 1;
         rateus.SetActive(false);
+        ResumeUnlessAPopupWaits();
     }
 
     public void okdone()

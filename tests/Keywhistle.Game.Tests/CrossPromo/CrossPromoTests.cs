@@ -138,15 +138,17 @@ public class CrossPromoTests
         using var stage = new PromoStage();
         stage.Server.Serve(ListPath, body, status);
 
-        stage.StartFrontEnd();
+        int Failures() => DebugLog.Lines.Count(l => l.StartsWith(logged));
 
-        Assert.True(stage.RunUntil(() => stage.LoggedStartingWith(logged)), what);
+        stage.StartFrontEnd();
+        Assert.True(stage.RunUntil(() => Failures() == 1), what);
+        stage.OpenMenu(); // the scene load tries again, and fails the same way
+        Assert.True(stage.RunUntil(() => Failures() == 2), what);
+
         Assert.False(stage.Promo.isloaded, what);
         Assert.Empty(stage.Promo.Games);
-        stage.OpenMenu();
-        stage.Engine.Run(10);
         Assert.All(stage.Tiles, tile => Assert.False(Shown(tile)));
-        Assert.Equal(1, stage.Server.Requests(ListPath));
+        Assert.Equal(2, stage.Server.Requests(ListPath));
     }
 
     public static TheoryData<string, string> BadPictures => new()

@@ -4,41 +4,41 @@ using Utiltiy;
 namespace Keywhistle.Game.Tests.Robustness;
 
 /// <summary>
-/// Escape opens the pause popup over any other popup. Resuming from it must leave the game stopped while the popup
-/// underneath still waits; otherwise the countdown runs behind the start popup and, at level index 4, the rate-us
-/// popup opens over it (found by the random player: level index 4, seed 183).
+/// Escape opens the pause popup over any other popup, so two can wait at once. Answering one must leave the game
+/// stopped while the other still waits; otherwise the countdown runs behind a popup, and at level index 4 the
+/// rate-us popup opens over the start popup (both found by the random player: level index 4, seeds 183 and 6).
 /// </summary>
 public class PauseOverPopupTests
 {
-    private static void PressEscape(Engine engine)
-    {
-        engine.Frame(Clicks.Frame, new InputSnapshot().Press(Key.Escape));
-        engine.Frame(Clicks.Frame);
-    }
-
-    [Fact]
-    public void Resuming_over_the_start_popup_keeps_the_game_stopped_until_it_is_answered()
+    [Theory]
+    [InlineData("start", "Resume", "Start OK")]
+    [InlineData("rateus", "Later", "Resume")]
+    public void With_two_popups_open_the_game_runs_only_once_both_are_answered(string waiting, string first, string second)
     {
         var engine = GameStart.NewEngine();
         GameStart.Mission(4).Load(engine);
         Clicks.Run(engine, 2.1f);
+        if (waiting == "rateus")
+        {
+            Clicks.Click(engine, "Start OK");
+            Clicks.Run(engine, 8.5f);
+        }
         var game = GameManagerMaster.instance;
-        Assert.True(game.start.ActiveSelf);
+        Assert.True((waiting == "start" ? game.start : game.rateus).ActiveSelf);
         float remaining = LevelManager.instance.time;
 
-        PressEscape(engine);
-        Clicks.Click(engine, "Resume");
+        engine.Frame(Clicks.Frame, new InputSnapshot().Press(Key.Escape));
+        Clicks.Click(engine, first);
         Clicks.Run(engine, 12);
 
-        Assert.False(game.pause.ActiveSelf);
-        Assert.True(game.start.ActiveSelf);
-        Assert.False(game.rateus.ActiveSelf);
         Assert.Equal(0f, GameTime.Scale);
         Assert.Equal(remaining, LevelManager.instance.time);
+        Assert.False(game.start.ActiveSelf && game.rateus.ActiveSelf, "the rate-us popup opened over the start popup");
 
-        Clicks.Click(engine, "Start OK");
+        Clicks.Click(engine, second);
         Clicks.Run(engine, 1);
         Assert.Equal(1f, GameTime.Scale);
+        Assert.False(game.pause.ActiveSelf || game.start.ActiveSelf || game.rateus.ActiveSelf);
         Assert.True(LevelManager.instance.time < remaining - 0.9f);
     }
 }

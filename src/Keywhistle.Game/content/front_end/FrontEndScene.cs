@@ -34,6 +34,10 @@ public static class FrontEndScene
         // The ad facade comes with the loading screen, so the consent question (on the screen itself) looks for an
         // earlier answer before the facade's first frame records its own.
         AdsSetup.Create(bootCanvas.LoadingScreen);
+        // The publisher's other games: the list address is empty until there is one, so no request goes out and the
+        // tile stays hidden.
+        CrossPromoSetup.Create();
+        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150));
 
         video.mainCanvas = menu.GameObject;
         video.Exitscreen = menu.ExitScreen;

@@ -39,6 +39,7 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
+        Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
 
@@ -53,6 +54,13 @@ public static class MainMenuCanvas
         Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
         menu.resetPanel = reset;
         return menu;
+    }
+
+    // The arcade bonus: the little demon who runs and jumps on touch.
+    private static void OpenBonus(mainmenu menu)
+    {
+        menu.PlayClickSound();
+        Engine.Current.Scenes.Load(DemonScene.Name);
     }
 
     // The showroom is one of the menu's own places: a click, then its scene loads behind the menu.

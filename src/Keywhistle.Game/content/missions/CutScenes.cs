@@ -4,7 +4,7 @@ using static HotelLayout;
 
 /// <summary>
 /// The two cut scenes: 0, a short tour of the lobby when the new manager arrives (mission 1); 1, the dismissal of
-/// the room-service employee in the office, with the talk panel's three lines (mission 4).
+/// the room-service employee in the office, where the talk panel's three lines appear one after another (mission 4).
 /// </summary>
 public static class CutScenes
 {
@@ -47,8 +47,12 @@ public static class CutScenes
             .AddCameraKey(9, p2, Look(p2, focus))
             .SetActive(0.2, panel, true)
             .SetActive(0.2, panel.Transform.GetChild(0).GameObject, true)
+            .SetActive(0.2, panel.Transform.GetChild(1).GameObject, false)
+            .SetActive(0.2, panel.Transform.GetChild(2).GameObject, false)
             .SetTrigger(0.4, staff, "talkA")
+            .SetActive(3.0, panel.Transform.GetChild(1).GameObject, true)
             .SetTrigger(3.2, manager, "talkB")
+            .SetActive(6.0, panel.Transform.GetChild(2).GameObject, true)
             .SetTrigger(6.2, staff, "talkA");
     }
 }

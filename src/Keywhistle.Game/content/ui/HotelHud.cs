@@ -42,25 +42,28 @@ public sealed class HotelHud
         return hud;
     }
 
+    // The top row sits below the ad banner strip (64 units) that the level start requests.
+    private const float BannerClearance = 64;
+
     private void BuildTopBar()
     {
-        TimerPanel = Panel(Canvas, "Timer panel", TopRight, new Vector2(-200, 52), new Vector2(170, 64), PanelColour, 18, active: false);
+        TimerPanel = Panel(Canvas, "Timer panel", TopRight, new Vector2(-200, 52 + BannerClearance), new Vector2(170, 64), PanelColour, 18, active: false);
         Panel(TimerPanel, "Clock", Left, new Vector2(30, 0), new Vector2(34, 34), Accent, sprite: "clock");
         TimeText = Label(TimerPanel, "Time", "4:10", Right, new Vector2(-58, 0), new Vector2(100, 50), 36, Colour.White);
 
-        InstructionBar = Panel(Canvas, "Instruction bar", TopLeft, new Vector2(16 + 300, 16 + 34), new Vector2(600, 68), PanelColour, 18);
+        InstructionBar = Panel(Canvas, "Instruction bar", TopLeft, new Vector2(16 + 300, 16 + 34 + BannerClearance), new Vector2(600, 68), PanelColour, 18);
         InstructionText = Label(InstructionBar, "Instruction", "", Left, new Vector2(16 + 260, 0), new Vector2(520, 60), 21, Colour.White, TextAlign.Left);
         UpButton = Button(InstructionBar, "Up button", "i", Right, new Vector2(-34, 0), new Vector2(52, 52), Accent, fontSize: 30).GameObject;
 
-        InsPanel = Panel(Canvas, "Instructions panel", Top, new Vector2(0, 200), new Vector2(760, 220), PopupColour, 22, active: false);
+        InsPanel = Panel(Canvas, "Instructions panel", Top, new Vector2(0, 220 + BannerClearance), new Vector2(760, 220), PopupColour, 22, active: false);
         Label(InsPanel, "Instructions title", "Your task", Top, new Vector2(0, 34), new Vector2(600, 50), 34, Ink);
         InsPanelText = Label(InsPanel, "Instructions text", "", Centre, new Vector2(0, 24), new Vector2(700, 110), 28, Ink);
         InsPanelText.GameObject.AddComponent<TextMirror>().source = InstructionText;
         InsCloseButton = Button(InsPanel, "Instructions close", "X", TopRight, new Vector2(-30, 30), new Vector2(48, 48), Negative, fontSize: 26);
 
-        PauseButton = Button(Canvas, "Pause button", "", TopRight, new Vector2(-52, 52), new Vector2(72, 72), Neutral, sprite: "pause", keyHint: "Esc");
-        FillingPanel = Panel(Canvas, "Filling panel", TopRight, new Vector2(-52, 140), new Vector2(72, 30), PanelColour, 10, active: false);
-        StartText = Label(Canvas, "Start text", "", Top, new Vector2(0, 120), new Vector2(800, 40), 24, Colour.White, outline: true);
+        PauseButton = Button(Canvas, "Pause button", "", TopRight, new Vector2(-52, 52 + BannerClearance), new Vector2(72, 72), Neutral, sprite: "pause", keyHint: "Esc");
+        FillingPanel = Panel(Canvas, "Filling panel", TopRight, new Vector2(-52, 140 + BannerClearance), new Vector2(72, 30), PanelColour, 10, active: false);
+        StartText = Label(Canvas, "Start text", "", Top, new Vector2(0, 130 + BannerClearance), new Vector2(800, 40), 24, Colour.White, outline: true);
     }
 
     private void BuildControls()

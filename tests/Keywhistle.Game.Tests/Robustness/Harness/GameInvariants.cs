@@ -6,6 +6,7 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// <summary>
 /// What must hold after every frame, whatever the player did: no fault in game code, a countdown that never shows
 /// a negative time, a time scale of 0 or 1, no two popups waiting at once (the pause popup may open over another),
+/// the game stopped while any popup waits,
 /// and stored progress within its ranges: "Level" 0 to 10, "SavedQuest" never negative and never lowered (the main
 /// menu's reset deletes it, which is allowed), "TotalScore" never negative and lowered only by a purchase in the showroom;
 /// and no link the game tries to open is refused as unsafe.
@@ -53,6 +54,8 @@ public sealed class GameInvariants
         bool paused = IsOpen(game.pause);
         if (open.Count > 1) return $"popups open together: {string.Join(", ", open)}{(paused ? ", pause" : "")}";
         if (paused && open.Count == 1) PauseOverPopupFrames++;
+        if (paused) open.Add("pause");
+        if (open.Count > 0 && GameTime.Scale != 0) return $"the game runs while the {string.Join(" and ", open)} popup waits";
         return null;
     }
 

@@ -16,9 +16,19 @@ public sealed record GameStart(string Name, int? BuildIndex, string SceneName = 
 
     public static GameStart Mission(int level) => new($"mission at Level {level}", null, GameScenes.HotelName, level);
 
-    /// <summary>Every start: the front-end scenes, the loading screen, and each of the ten missions.</summary>
-    public static IEnumerable<GameStart> All() =>
-        new[] { FrontEnd, LevelSelect, Showroom, Loading(3) }.Concat(Enumerable.Range(0, 10).Select(Mission));
+    /// <summary>
+    /// Every start: the front-end scenes, the loading screen, each of the ten missions, and any other scene of the
+    /// build list by its build index.
+    /// </summary>
+    public static IEnumerable<GameStart> All()
+    {
+        var known = new[] { FrontEnd, LevelSelect, Showroom, Loading(3) }.Concat(Enumerable.Range(0, 10).Select(Mission)).ToList();
+        var engine = NewEngine();
+        var others = engine.Scenes.Entries
+            .Where(entry => !known.Any(start => start.BuildIndex == entry.Index || start.SceneName == entry.Name))
+            .Select(entry => new GameStart(entry.Name, entry.Index));
+        return known.Concat(others);
+    }
 
     public static GameStart Named(string name) => All().Single(s => s.Name == name);
 
