@@ -36,4 +36,36 @@ public static class Palette
     public static readonly Colour Gold = Colour.Hex(0xE8B83A);
     public static readonly Colour Paper = Colour.Hex(0xFBF8EE);
     public static readonly Colour Black = Colour.Hex(0x26282B);
+
+    // Trims and openings
+    public static readonly Colour WallCap = Colour.Hex(0x9C7A5B);
+    public static readonly Colour Skirting = Colour.Hex(0xF3ECE0);
+    public static readonly Colour DoorFrame = Colour.Hex(0x7A4E2D);
+    public static readonly Colour WindowFrame = Colour.Hex(0xFAF6EE);
+    public static readonly Colour Glass = Colour.Hex(0xB9E2F7);
+    public static readonly Colour Plinth = Colour.Hex(0xA88A6C);
+
+    // Floors: the second tone of each pattern and the bands around the rooms
+    public static readonly Colour LobbyTile = Colour.Hex(0xF3E7CF);
+    public static readonly Colour LobbyBorder = Colour.Hex(0xB0885A);
+    public static readonly Colour OfficeBorder = Colour.Hex(0x5F7596);
+    public static readonly Colour RoomPlank = Colour.Hex(0xB58B64);
+    public static readonly Colour Runner = Colour.Hex(0x7C2F3A);
+    public static readonly Colour KitchenTile = Colour.Hex(0xA9B7C2);
+    public static readonly Colour Parquet = Colour.Hex(0x96593A);
+    public static readonly Colour StorageLine = Colour.Hex(0x8C8C89);
+    public static readonly Colour Hazard = Colour.Hex(0xE9C237);
+
+    // Outside
+    public static readonly Colour FarGrass = Colour.Hex(0x74BA62);
+    public static readonly Colour Hedge = Colour.Hex(0x3C8A44);
+    public static readonly Colour HedgeTop = Colour.Hex(0x4FA04F);
+    public static readonly Colour Pine = Colour.Hex(0x2F7A45);
+    public static readonly Colour Road = Colour.Hex(0x4A4D53);
+    public static readonly Colour Kerb = Colour.Hex(0xDADDE0);
+    public static readonly Colour Stone = Colour.Hex(0xD8D2C4);
+    public static readonly Colour Water = Colour.Hex(0x6EC3E8);
+    public static readonly Colour Soil = Colour.Hex(0x7A5236);
+    public static readonly Colour LampLight = Colour.Hex(0xFFE7A3);
+    public static readonly Colour[] Flowers = { Colour.Hex(0xF26B6B), Colour.Hex(0xFFD25E), Colour.Hex(0xF5F1FF), Colour.Hex(0xC77DDB), Colour.Hex(0xFF9F4A) };
 }
