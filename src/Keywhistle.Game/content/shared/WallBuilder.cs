@@ -4,35 +4,93 @@ using Keywhistle.Platform;
 /// <summary>A gap in a wall: from and to along the wall's axis (world x for walls along x, world z for walls along z).</summary>
 public readonly record struct Opening(float From, float To);
 
-/// <summary>Builds straight wall runs with door gaps, and floors.</summary>
+/// <summary>
+/// Builds straight wall runs with door gaps, their trims (a cap on top, skirting at the foot, frames round the gaps),
+/// paint for one side of a wall, windows, and floors. Only the wall itself is solid; trims are drawn, never walked into.
+/// </summary>
 public static class WallBuilder
 {
     public const float Height = 2.5f;
     public const float Thickness = 0.2f;
 
+    private const float DoorHeight = 2.3f;
+    private const float PaintDepth = 0.012f;
+
     /// <summary>A wall along x at z, from x0 to x1, leaving the openings free.</summary>
-    public static void AlongX(SceneObject parent, string name, float z, float x0, float x1, Colour colour, params Opening[] openings)
-    {
-        foreach (var (a, b) in Segments(x0, x1, openings))
-            Props.StaticBox(parent, name, new Vector3((a + b) / 2, Height / 2, z), new Vector3(b - a, Height, Thickness), colour, Layers.Walls);
-        foreach (var o in openings) Lintel(parent, name, new Vector3((o.From + o.To) / 2, 0, z), new Vector3(o.To - o.From, 0, Thickness), colour);
-    }
+    public static void AlongX(SceneObject parent, string name, float z, float x0, float x1, Colour colour, params Opening[] openings) =>
+        Run(parent, name, new WallLine(true, z), x0, x1, colour, openings);
 
     /// <summary>A wall along z at x, from z0 to z1, leaving the openings free.</summary>
-    public static void AlongZ(SceneObject parent, string name, float x, float z0, float z1, Colour colour, params Opening[] openings)
+    public static void AlongZ(SceneObject parent, string name, float x, float z0, float z1, Colour colour, params Opening[] openings) =>
+        Run(parent, name, new WallLine(false, x), z0, z1, colour, openings);
+
+    /// <summary>Paints the side of a wall along x that faces +z (side 1) or −z (side −1), from x0 to x1.</summary>
+    public static void PaintX(SceneObject parent, string name, float z, int side, float x0, float x1, Colour colour, params Opening[] openings) =>
+        Paint(parent, name, new WallLine(true, z), side, x0, x1, colour, openings);
+
+    /// <summary>Paints the side of a wall along z that faces +x (side 1) or −x (side −1), from z0 to z1.</summary>
+    public static void PaintZ(SceneObject parent, string name, float x, int side, float z0, float z1, Colour colour, params Opening[] openings) =>
+        Paint(parent, name, new WallLine(false, x), side, z0, z1, colour, openings);
+
+    /// <summary>A window through the wall along x at z, centred at x, seen from both sides.</summary>
+    public static void WindowX(SceneObject parent, string name, float z, float x, float width, float sill = 0.95f, float top = 2.05f) =>
+        Window(parent, name, new WallLine(true, z), x, width, sill, top);
+
+    /// <summary>A window through the wall along z at x, centred at z, seen from both sides.</summary>
+    public static void WindowZ(SceneObject parent, string name, float x, float z, float width, float sill = 0.95f, float top = 2.05f) =>
+        Window(parent, name, new WallLine(false, x), z, width, sill, top);
+
+    /// <summary>A floor slab whose top is at y = 0 over the rectangle.</summary>
+    public static SceneObject Floor(SceneObject parent, string name, float x0, float x1, float z0, float z1, Colour colour)
     {
-        foreach (var (a, b) in Segments(z0, z1, openings))
-            Props.StaticBox(parent, name, new Vector3(x, Height / 2, (a + b) / 2), new Vector3(Thickness, Height, b - a), colour, Layers.Walls);
-        foreach (var o in openings) Lintel(parent, name, new Vector3(x, 0, (o.From + o.To) / 2), new Vector3(Thickness, 0, o.To - o.From), colour);
+        const float thickness = 0.2f;
+        return Props.StaticBox(parent, name, new Vector3((x0 + x1) / 2, -thickness / 2, (z0 + z1) / 2),
+            new Vector3(x1 - x0, thickness, z1 - z0), colour, Layers.Floor);
     }
 
-    // The strip of wall above a door gap.
-    private static void Lintel(SceneObject parent, string name, Vector3 at, Vector3 span, Colour colour)
+    private static void Run(SceneObject parent, string name, WallLine line, float from, float to, Colour colour, Opening[] openings)
     {
-        const float doorHeight = 2.3f;
-        var size = new Vector3(Math.Max(span.X, Thickness), Height - doorHeight, Math.Max(span.Z, Thickness));
-        Props.StaticBox(parent, name + " lintel", new Vector3(at.X, doorHeight + size.Y / 2, at.Z), size, colour, Layers.Walls, solid: false);
+        foreach (var (a, b) in Segments(from, to, openings))
+        {
+            Props.StaticBox(parent, name, line.Point((a + b) / 2, Height / 2, 0), line.Size(b - a, Height, Thickness), colour, Layers.Walls);
+            foreach (var side in new[] { -1, 1 })
+                Trim(parent, name + " skirting", line.Point((a + b) / 2, 0.06f, side * (Thickness / 2 + 0.015f)), line.Size(b - a, 0.12f, 0.03f), Palette.WallCap);
+        }
+        foreach (var o in openings)
+        {
+            float span = o.To - o.From, mid = (o.From + o.To) / 2;
+            Props.StaticBox(parent, name + " lintel", line.Point(mid, (DoorHeight + Height) / 2, 0), line.Size(span, Height - DoorHeight, Thickness),
+                colour, Layers.Walls, solid: false);
+            // The frame round the gap sits on the wall's ends, so the gap keeps its width.
+            foreach (var edge in new[] { o.From - 0.06f, o.To + 0.06f })
+                Trim(parent, name + " jamb", line.Point(edge, DoorHeight / 2, 0), line.Size(0.12f, DoorHeight, Thickness + 0.06f), Palette.DarkWood);
+            Trim(parent, name + " head", line.Point(mid, DoorHeight + 0.04f, 0), line.Size(span + 0.24f, 0.1f, Thickness + 0.06f), Palette.DarkWood);
+        }
+        // The cap runs over the gaps too: from above it draws the room outlines.
+        Trim(parent, name + " cap", line.Point((from + to) / 2, Height + 0.03f, 0), line.Size(to - from + 0.06f, 0.06f, Thickness + 0.06f), Palette.WallCap);
     }
+
+    private static void Paint(SceneObject parent, string name, WallLine line, int side, float from, float to, Colour colour, Opening[] openings)
+    {
+        float across = side * (Thickness + PaintDepth) / 2;
+        foreach (var (a, b) in Segments(from, to, openings))
+            Trim(parent, name, line.Point((a + b) / 2, Height / 2, across), line.Size(b - a, Height, PaintDepth), colour);
+        foreach (var o in openings)
+            Trim(parent, name, line.Point((o.From + o.To) / 2, (DoorHeight + Height) / 2, across), line.Size(o.To - o.From, Height - DoorHeight, PaintDepth), colour);
+    }
+
+    private static void Window(SceneObject parent, string name, WallLine line, float centre, float width, float sill, float top)
+    {
+        float height = top - sill, mid = (sill + top) / 2;
+        Trim(parent, name + " frame", line.Point(centre, mid, 0), line.Size(width + 0.16f, height + 0.16f, Thickness + 0.04f), Palette.WindowFrame);
+        Trim(parent, name + " glass", line.Point(centre, mid, 0), line.Size(width, height, Thickness + 0.07f), Palette.Glass);
+        Trim(parent, name + " mullion", line.Point(centre, mid, 0), line.Size(0.06f, height, Thickness + 0.09f), Palette.WindowFrame);
+        Trim(parent, name + " transom", line.Point(centre, sill + height * 0.68f, 0), line.Size(width, 0.05f, Thickness + 0.09f), Palette.WindowFrame);
+        Trim(parent, name + " sill", line.Point(centre, sill - 0.1f, 0), line.Size(width + 0.3f, 0.06f, Thickness + 0.2f), Palette.WindowFrame);
+    }
+
+    private static void Trim(SceneObject parent, string name, Vector3 centre, Vector3 size, Colour colour) =>
+        Props.StaticBox(parent, name, centre, size, colour, Layers.Walls, solid: false);
 
     private static IEnumerable<(float, float)> Segments(float from, float to, Opening[] openings)
     {
@@ -45,11 +103,13 @@ public static class WallBuilder
         if (to > cursor) yield return (cursor, to);
     }
 
-    /// <summary>A floor slab whose top is at y = 0 over the rectangle.</summary>
-    public static SceneObject Floor(SceneObject parent, string name, float x0, float x1, float z0, float z1, Colour colour)
+    /// <summary>A wall's centre line: along x at z = At, or along z at x = At.</summary>
+    private readonly record struct WallLine(bool AlongX, float At)
     {
-        const float thickness = 0.2f;
-        return Props.StaticBox(parent, name, new Vector3((x0 + x1) / 2, -thickness / 2, (z0 + z1) / 2),
-            new Vector3(x1 - x0, thickness, z1 - z0), colour, Layers.Floor);
+        public Vector3 Point(float along, float y, float across) =>
+            AlongX ? new Vector3(along, y, At + across) : new Vector3(At + across, y, along);
+
+        public Vector3 Size(float along, float height, float depth) =>
+            AlongX ? new Vector3(along, height, depth) : new Vector3(depth, height, along);
     }
 }
