@@ -66,10 +66,14 @@ public static class HotelRenderBench
                 last = now;
             }
             var stats = FrameStats.Of(frames);
+            var sceneOnly = Measure(engine, input, () => renderer.Draw(engine, engine.Clock.DeltaTime));
+            var uiOnly = Measure(engine, input, () => { Raylib.ClearBackground(Color.Black); ui.Draw(engine); });
+            var clearOnly = Measure(engine, input, () => Raylib.ClearBackground(Color.Black));
             output.WriteLine($"hotel render: mission 1, whole cast on, {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames; " +
                              $"{renderer.StaticMeshCount} merged static meshes, {renderer.InstanceCount} instances, {ui.NodesDrawn} UI nodes, {engine.ExceptionCount} faults");
             output.WriteLine($"hotel render: frame {stats} (target median < {TargetMedianMs} ms, p95 < {TargetP95Ms} ms)");
             output.WriteLine($"hotel render: of which simulation {FrameStats.Of(simulating)}, drawing and present {FrameStats.Of(drawing)}");
+            output.WriteLine($"hotel render: the 3D picture alone {sceneOnly}, the UI alone {uiOnly}, clear and present alone {clearOnly}");
             output.WriteLine($"hotel render: managed allocation while drawing {drawBytes / (double)MeasuredFrames:0.0} B a frame");
             bool met = stats.Median < TargetMedianMs && stats.P95 < TargetP95Ms;
             output.WriteLine($"hotel render: {(met ? "targets met" : "targets missed")}");
@@ -79,5 +83,24 @@ public static class HotelRenderBench
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Frame time with only part of the picture drawn, to see where a frame's time goes.</summary>
+    private static FrameStats Measure(Engine engine, InputSnapshot input, Action draw)
+    {
+        var frames = new List<double>(MeasuredFrames);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        for (int i = 0; i < WarmUpFrames + MeasuredFrames / 2; i++)
+        {
+            engine.Frame(HotelPlay.Step, input);
+            Raylib.BeginDrawing();
+            draw();
+            Raylib.EndDrawing();
+            double now = clock.Elapsed.TotalMilliseconds;
+            if (i >= WarmUpFrames) frames.Add(now - last);
+            last = now;
+        }
+        return FrameStats.Of(frames);
     }
 }

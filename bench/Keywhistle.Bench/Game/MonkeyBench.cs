@@ -28,8 +28,8 @@ public static class MonkeyBench
                 continue;
             }
             var startClock = Stopwatch.StartNew();
-            int failed = 0;
-            long frames = 0, inStart = 0;
+            int failed = 0, returns = 0;
+            long frames = 0, inStart = 0, pauseOverPopup = 0;
             var scenes = new SortedSet<string>();
             for (int seed = 1; seed <= seeds; seed++)
             {
@@ -38,6 +38,8 @@ public static class MonkeyBench
                     var result = MonkeyRun.Play(start, seed, SecondsPerSeed, FrameSeconds);
                     frames += result.Frames;
                     inStart += result.FramesInStartScene;
+                    returns += result.Returns;
+                    pauseOverPopup += result.PauseOverPopupFrames;
                     scenes.UnionWith(result.ScenesSeen);
                 }
                 catch (MonkeyFailure failure)
@@ -49,8 +51,9 @@ public static class MonkeyBench
             totalSeeds += seeds;
             failedSeeds += failed;
             totalFrames += frames;
-            output.WriteLine($"monkey: {start}: {seeds - failed}/{seeds} seeds held, {frames} frames ({100.0 * inStart / Math.Max(1, frames):0}% in its scene), " +
-                             $"{startClock.Elapsed.TotalSeconds:0.0} s; scenes reached: {string.Join(", ", scenes)}");
+            output.WriteLine($"monkey: {start}: {seeds - failed}/{seeds} seeds held, {frames} frames ({100.0 * inStart / Math.Max(1, frames):0}% in its scene, " +
+                             $"{returns} returns to it, {pauseOverPopup} with the pause popup over another), {startClock.Elapsed.TotalSeconds:0.0} s; " +
+                             $"scenes reached: {string.Join(", ", scenes)}");
         }
         output.WriteLine($"monkey: {totalSeeds - failedSeeds}/{totalSeeds} seeds held ({SecondsPerSeed:0} s of game clock each at {FrameSeconds:0.###} s a frame), " +
                          $"{totalFrames} frames in {clock.Elapsed.TotalSeconds:0} s");

@@ -54,6 +54,8 @@ public static class Furniture
         Props.StaticBox(sofa, name + " back", new Vector3(0, 0.6f, -0.38f), new Vector3(width, 0.7f, 0.22f), colour.Scaled(0.85f), solid: false);
         Props.StaticBox(sofa, name + " arm", new Vector3(-width / 2 + 0.1f, 0.42f, 0.05f), new Vector3(0.2f, 0.4f, 0.8f), colour.Scaled(0.85f), solid: false);
         Props.StaticBox(sofa, name + " arm", new Vector3(width / 2 - 0.1f, 0.42f, 0.05f), new Vector3(0.2f, 0.4f, 0.8f), colour.Scaled(0.85f), solid: false);
+        foreach (var side in new[] { -1f, 1f })
+            Props.StaticBox(sofa, name + " cushion", new Vector3(side * (width - 0.4f) / 4, 0.5f, 0.08f), new Vector3((width - 0.48f) / 2, 0.08f, 0.66f), Colour.Lerp(colour, Palette.White, 0.18f), solid: false);
         var box = sofa.AddComponent<BoxCollider>();
         box.Size = new Vector3(width, 0.9f, 0.95f);
         box.Center = new Vector3(0, 0.45f, 0);
@@ -94,11 +96,20 @@ public static class Furniture
     {
         var counter = Props.StaticBox(parent, name, at + new Vector3(0, size.Y / 2, 0), size, body);
         Props.StaticBox(counter, name + " top", new Vector3(0, size.Y / 2 + 0.03f, 0), new Vector3(size.X + 0.06f, 0.06f, size.Z + 0.06f), top, solid: false);
+        Props.StaticBox(counter, name + " plinth", new Vector3(0, -size.Y / 2 + 0.05f, 0), new Vector3(size.X + 0.01f, 0.1f, size.Z + 0.01f), body.Scaled(0.6f), solid: false);
         return counter;
     }
 
-    public static SceneObject Rug(SceneObject parent, string name, Vector3 at, Vector2 size, Colour colour) =>
-        Props.StaticBox(parent, name, at + new Vector3(0, 0.01f, 0), new Vector3(size.X, 0.02f, size.Y), colour, solid: false);
+    /// <summary>A rug with a darker edging; it lies below the blob shadows, so characters on it keep theirs.</summary>
+    public static SceneObject Rug(SceneObject parent, string name, Vector3 at, Vector2 size, Colour colour)
+    {
+        // Layers a little apart in height, each smaller than the one below: edging, field, inlay line, centre.
+        var rug = Props.StaticBox(parent, name, at + new Vector3(0, 0.006f, 0), new Vector3(size.X, 0.004f, size.Y), colour.Scaled(0.72f), solid: false);
+        Props.StaticBox(rug, name + " field", new Vector3(0, 0.0025f, 0), new Vector3(size.X - 0.24f, 0.004f, size.Y - 0.24f), colour, solid: false);
+        Props.StaticBox(rug, name + " inlay", new Vector3(0, 0.004f, 0), new Vector3(size.X - 0.7f, 0.004f, size.Y - 0.7f), Colour.Lerp(colour, Palette.Gold, 0.4f), solid: false);
+        Props.StaticBox(rug, name + " centre", new Vector3(0, 0.0055f, 0), new Vector3(size.X - 0.86f, 0.004f, size.Y - 0.86f), colour, solid: false);
+        return rug;
+    }
 
     public static SceneObject Lamp(SceneObject parent, string name, Vector3 at, Colour shade)
     {
@@ -106,7 +117,8 @@ public static class Furniture
         lamp.Transform.LocalPosition = at;
         Static(Props.Shape(lamp, name + " stand", ShapeKind.Cylinder, new Vector3(0, 0.7f, 0), new Vector3(0.06f, 1.4f, 0.06f), Palette.DarkMetal));
         Static(Props.Shape(lamp, name + " foot", ShapeKind.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.35f, 0.06f, 0.35f), Palette.DarkMetal));
-        Props.Shape(lamp, name + " shade", ShapeKind.Cone, new Vector3(0, 1.45f, 0), new Vector3(0.5f, 0.4f, 0.5f), shade);
+        Static(Props.Shape(lamp, name + " shade", ShapeKind.Cone, new Vector3(0, 1.45f, 0), new Vector3(0.5f, 0.4f, 0.5f), shade));
+        Static(Props.Shape(lamp, name + " bulb", ShapeKind.Box, new Vector3(0, 1.3f, 0), new Vector3(0.14f, 0.12f, 0.14f), Palette.LampLight));
         var box = lamp.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.4f, 1.6f, 0.4f);
         box.Center = new Vector3(0, 0.8f, 0);

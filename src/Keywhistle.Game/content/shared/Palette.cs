@@ -51,7 +51,7 @@ public static class Palette
     public static readonly Colour OfficeBorder = Colour.Hex(0x5F7596);
     public static readonly Colour RoomPlank = Colour.Hex(0xB58B64);
     public static readonly Colour Runner = Colour.Hex(0x7C2F3A);
-    public static readonly Colour KitchenTile = Colour.Hex(0xA9B7C2);
+    public static readonly Colour KitchenTile = Colour.Hex(0xBAC6CF);
     public static readonly Colour Parquet = Colour.Hex(0x96593A);
     public static readonly Colour StorageLine = Colour.Hex(0x8C8C89);
     public static readonly Colour Hazard = Colour.Hex(0xE9C237);

@@ -26,11 +26,19 @@ public static class WallBuilder
 
     /// <summary>Paints the side of a wall along x that faces +z (side 1) or −z (side −1), from x0 to x1.</summary>
     public static void PaintX(SceneObject parent, string name, float z, int side, float x0, float x1, Colour colour, params Opening[] openings) =>
-        Paint(parent, name, new WallLine(true, z), side, x0, x1, colour, openings);
+        Band(parent, name, new WallLine(true, z), side, x0, x1, 0, Height, colour, openings);
 
     /// <summary>Paints the side of a wall along z that faces +x (side 1) or −x (side −1), from z0 to z1.</summary>
     public static void PaintZ(SceneObject parent, string name, float x, int side, float z0, float z1, Colour colour, params Opening[] openings) =>
-        Paint(parent, name, new WallLine(false, x), side, z0, z1, colour, openings);
+        Band(parent, name, new WallLine(false, x), side, z0, z1, 0, Height, colour, openings);
+
+    /// <summary>A horizontal band (a plinth, a cornice) from height y0 to y1 on one side of a wall along x.</summary>
+    public static void BandX(SceneObject parent, string name, float z, int side, float x0, float x1, float y0, float y1, Colour colour, params Opening[] openings) =>
+        Band(parent, name, new WallLine(true, z), side, x0, x1, y0, y1, colour, openings);
+
+    /// <summary>A horizontal band from height y0 to y1 on one side of a wall along z.</summary>
+    public static void BandZ(SceneObject parent, string name, float x, int side, float z0, float z1, float y0, float y1, Colour colour, params Opening[] openings) =>
+        Band(parent, name, new WallLine(false, x), side, z0, z1, y0, y1, colour, openings);
 
     /// <summary>A window through the wall along x at z, centred at x, seen from both sides.</summary>
     public static void WindowX(SceneObject parent, string name, float z, float x, float width, float sill = 0.95f, float top = 2.05f) =>
@@ -70,13 +78,16 @@ public static class WallBuilder
         Trim(parent, name + " cap", line.Point((from + to) / 2, Height + 0.03f, 0), line.Size(to - from + 0.06f, 0.06f, Thickness + 0.06f), Palette.WallCap);
     }
 
-    private static void Paint(SceneObject parent, string name, WallLine line, int side, float from, float to, Colour colour, Opening[] openings)
+    private static void Band(SceneObject parent, string name, WallLine line, int side, float from, float to, float y0, float y1, Colour colour, Opening[] openings)
     {
         float across = side * (Thickness + PaintDepth) / 2;
         foreach (var (a, b) in Segments(from, to, openings))
-            Trim(parent, name, line.Point((a + b) / 2, Height / 2, across), line.Size(b - a, Height, PaintDepth), colour);
+            Trim(parent, name, line.Point((a + b) / 2, (y0 + y1) / 2, across), line.Size(b - a, y1 - y0, PaintDepth), colour);
+        // Over a gap only the part above the door remains.
+        float above = Math.Max(y0, DoorHeight);
+        if (y1 <= above) return;
         foreach (var o in openings)
-            Trim(parent, name, line.Point((o.From + o.To) / 2, (DoorHeight + Height) / 2, across), line.Size(o.To - o.From, Height - DoorHeight, PaintDepth), colour);
+            Trim(parent, name, line.Point((o.From + o.To) / 2, (above + y1) / 2, across), line.Size(o.To - o.From, y1 - above, PaintDepth), colour);
     }
 
     private static void Window(SceneObject parent, string name, WallLine line, float centre, float width, float sill, float top)

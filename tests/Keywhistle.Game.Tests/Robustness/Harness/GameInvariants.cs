@@ -4,12 +4,11 @@ using Utiltiy;
 namespace Keywhistle.Game.Tests.Robustness;
 
 /// <summary>
-/// What must hold after every frame, whatever the player did: no fault in game code, a countdown that never shows
-/// a negative time, a time scale of 0 or 1, no two popups waiting at once (the pause popup may open over another),
-/// the game stopped while any popup waits,
-/// and stored progress within its ranges: "Level" 0 to 10, "SavedQuest" never negative and never lowered (the main
-/// menu's reset deletes it, which is allowed), "TotalScore" never negative and lowered only by a purchase in the showroom;
-/// and no link the game tries to open is refused as unsafe.
+/// What must hold after every frame, whatever the player did: no fault in game code; a countdown that never shows
+/// a negative time; a time scale of 0 or 1; no two popups waiting at once (the pause popup may open over another)
+/// and the game stopped while any popup waits; stored progress within its ranges ("Level" 0 to 10, "SavedQuest"
+/// never negative and never lowered, though the main menu's reset may delete it, "TotalScore" never negative and
+/// lowered only by a purchase in the showroom); and no link the game tries to open refused as unsafe.
 /// </summary>
 public sealed class GameInvariants
 {
@@ -23,7 +22,7 @@ public sealed class GameInvariants
         if (_refusedLink == null && line.StartsWith("link refused:", StringComparison.Ordinal)) _refusedLink = line;
     }
 
-    /// <summary>Popups seen open together, for the figures (pause over another popup).</summary>
+    /// <summary>Frames with the pause popup open over another popup, for the figures.</summary>
     public int PauseOverPopupFrames { get; private set; }
 
     /// <summary>The first broken rule after this frame, or null.</summary>
