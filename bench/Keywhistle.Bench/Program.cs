@@ -1,12 +1,14 @@
 using Keywhistle.Bench.Core;
+using Keywhistle.Bench.Game;
 using Keywhistle.Bench.Physics;
 using Keywhistle.Bench.Render;
 
 namespace Keywhistle.Bench;
 
 /// <summary>
-/// Benchmarks, one per argument: core, physics, navigation, render and startup (these two need a display: run
-/// under xvfb-run), or all (the headless ones).
+/// Benchmarks, one per argument. Headless: core, physics, navigation, simulation, missions, soak, monkey (about 7 min);
+/// "all" runs the quick headless ones. Under a display (xvfb-run -a -s "-screen 0 1280x720x24"): render, startup,
+/// hotel-render, hotel-startup.
 /// Run in Release: dotnet run -c Release --project bench/Keywhistle.Bench -- core
 /// </summary>
 internal static class Program
@@ -18,11 +20,18 @@ internal static class Program
         if (which is "core" or "all") failures += CoreFrameBench.Run(Console.Out);
         if (which is "physics" or "all") PhysicsBench.Run();
         if (which is "navigation" or "all") NavigationBench.Run(Console.Out);
+        if (which is "simulation" or "all") failures += SimulationBench.Run(Console.Out);
+        if (which is "missions" or "all") failures += MissionsBench.Run(Console.Out);
+        if (which == "soak") failures += SoakBench.Run(Console.Out);
+        if (which == "monkey") failures += MonkeyBench.Run(Console.Out);
         if (which == "render") failures += RenderBench.Run(Console.Out);
         if (which == "startup") failures += StartupBench.Run(Console.Out);
-        if (which is not ("core" or "physics" or "navigation" or "render" or "startup" or "all"))
+        if (which == "hotel-render") failures += HotelRenderBench.Run(Console.Out);
+        if (which == "hotel-startup") failures += HotelStartupBench.Run(Console.Out);
+        if (which is not ("core" or "physics" or "navigation" or "simulation" or "missions" or "soak" or "monkey"
+            or "render" or "startup" or "hotel-render" or "hotel-startup" or "all"))
         {
-            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|render|startup|all]");
+            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|all]");
             return 2;
         }
         return failures == 0 ? 0 : 1;

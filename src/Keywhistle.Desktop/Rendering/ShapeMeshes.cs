@@ -9,9 +9,9 @@ namespace Keywhistle.Desktop.Rendering;
 /// </summary>
 internal static class ShapeMeshes
 {
-    private const int Segments = 20;
-    private const int SphereRings = 12;
-    private const int CapRings = 5;
+    private const int Segments = 12;
+    private const int SphereRings = 8;
+    private const int CapRings = 3;
 
     public static MeshData Box()
     {

@@ -58,9 +58,10 @@ internal sealed class AnimatorParameterValues
     /// <summary>Clears the triggers a transition tested, now that it has been taken.</summary>
     public void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (int c = 0; c < conditions.Count; c++)
         {
-            int i = Find(condition.Parameter, AnimatorParameterType.Trigger);
+            int i = Find(conditions[c].Parameter, AnimatorParameterType.Trigger);
             if (i >= 0) _bools[i] = false;
         }
     }

@@ -49,11 +49,11 @@ public static class GroundsArea
         Outdoors.Bench(lawn, "Bench", new Vector3(-33f, 0, 13f), 0);
         Outdoors.Bench(lawn, "Bench", new Vector3(-33f, 0, 19f), 180);
         Furniture.RoundTable(lawn, "Garden table", LawnCentre, 1.2f, Palette.White, Palette.White);
-        FloorPattern.Patch(lawn, "Path stones", new Vector3(-27f, -0.03f, 16.9f), new Vector2(6f, 1.4f), Palette.Paving);
+        FloorPattern.Patch(lawn, "Path stones", new Vector3(-27f, -0.027f, 16.9f), new Vector2(6f, 1.4f), Palette.Paving);
         // Stepping stones from the path round the table to the fountain.
         var stones = new[] { (-30.9f, 17.7f), (-32.1f, 18.0f), (-33.3f, 17.9f), (-34.5f, 17.5f), (-35.7f, 17.0f), (-36.9f, 16.5f), (-38.0f, 16.1f) };
         foreach (var (x, z) in stones)
-            FloorPattern.Patch(lawn, "Stepping stone", new Vector3(x, -0.03f, z), new Vector2(0.8f, 0.7f), Palette.Stone);
+            FloorPattern.Patch(lawn, "Stepping stone", new Vector3(x, -0.027f, z), new Vector2(0.8f, 0.7f), Palette.Stone);
 
         Outdoors.Fountain(lawn, "Fountain", new Vector3(-40.5f, 0, 15.5f), 3.2f);
         Outdoors.FlowerBed(lawn, "Fountain bed", new Vector3(-40.5f, 0, 12.4f), new Vector2(3.2f, 0.9f));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
 
-/// <summary>Floors and walls of the building, the patterns on its floors, its windows, and the grounds around it.</summary>
+/// <summary>Floors and walls of the building, the patterns on its floors, its windows, the corridor, and the grounds around it.</summary>
 public static class HotelShell
 {
     public static void Build(SceneObject root)
@@ -26,6 +26,7 @@ public static class HotelShell
 
         OuterWalls(shell);
         InnerWalls(shell);
+        CorridorArea.Dress(shell);
     }
 
     private static void FloorPatterns(SceneObject shell)

@@ -10,7 +10,7 @@ using static HotelLayout;
 public static class Surroundings
 {
     // The walkable ground's edge (the "Ground" slab of the shell).
-    private const float GroundWest = -46, GroundEast = 38, GroundSouth = -28, GroundNorth = 32;
+    private const float GroundWest = -46, GroundEast = 38, GroundSouth = -28, GroundNorth = 32, GroundTop = -0.03f;
     private const float RoadNorth = -28.7f, RoadSouth = -35.7f;
     private const float DriveWest = -4, DriveEast = 4;
     private const float ParkingSouth = -23;
@@ -19,6 +19,9 @@ public static class Surroundings
     {
         var outside = new SceneObject("Surroundings", shell);
         Props.StaticBox(outside, "Far grass", new Vector3(-4, -0.16f, 2), new Vector3(420, 0.2f, 420), Palette.FarGrass, Layers.Default, solid: false);
+        // Mown stripes across the grounds; floors, paths and the parking lie over them.
+        for (float x = GroundWest + 3; x < GroundEast; x += 6)
+            FloorPattern.Patch(outside, "Mown stripe", new Vector3(x + 1.5f, GroundTop, (GroundSouth + GroundNorth) / 2), new Vector2(3, GroundNorth - GroundSouth), Palette.MownGrass);
         Road(outside);
         Boundary(outside);
         Woods(outside);

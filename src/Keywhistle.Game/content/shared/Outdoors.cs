@@ -79,14 +79,15 @@ public static class Outdoors
     /// <summary>A low bed of soil with rows of flowers, bordered by stone; never solid.</summary>
     public static SceneObject FlowerBed(SceneObject parent, string name, Vector3 centre, Vector2 size, int seed = 0)
     {
-        var bed = Props.StaticBox(parent, name, centre + new Vector3(0, 0.06f, 0), new Vector3(size.X, 0.12f, size.Y), Palette.Stone, solid: false);
-        Props.StaticBox(bed, name + " soil", new Vector3(0, 0.065f, 0), new Vector3(size.X - 0.16f, 0.02f, size.Y - 0.16f), Palette.Soil, solid: false);
+        // The stone edge reaches a little below the floor, so a bed on the lawn sits in the grass.
+        var bed = Props.StaticBox(parent, name, centre + new Vector3(0, 0.045f, 0), new Vector3(size.X, 0.15f, size.Y), Palette.Stone, solid: false);
+        Props.StaticBox(bed, name + " soil", new Vector3(0, 0.08f, 0), new Vector3(size.X - 0.16f, 0.02f, size.Y - 0.16f), Palette.Soil, solid: false);
         int columns = Math.Max(1, (int)(size.X / 0.7f)), rows = Math.Max(1, (int)(size.Y / 0.7f));
         var flowers = Palette.Flowers;
         for (int i = 0; i < columns; i++)
             for (int k = 0; k < rows; k++)
             {
-                var at = new Vector3(-size.X / 2 + (i + 0.5f) * size.X / columns, 0.16f, -size.Y / 2 + (k + 0.5f) * size.Y / rows);
+                var at = new Vector3(-size.X / 2 + (i + 0.5f) * size.X / columns, 0.175f, -size.Y / 2 + (k + 0.5f) * size.Y / rows);
                 Props.StaticBox(bed, name + " leaves", at, new Vector3(0.34f, 0.16f, 0.34f), Palette.Leaf, solid: false);
                 Props.StaticBox(bed, name + " flower", at + new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.06f, 0.2f), flowers[(i + k + seed) % flowers.Length], solid: false);
             }

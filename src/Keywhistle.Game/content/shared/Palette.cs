@@ -9,7 +9,7 @@ public static class Palette
     public static readonly Colour OfficeWall = Colour.Hex(0xD9E7F3);
     public static readonly Colour RoomFloor = Colour.Hex(0xC39A73);
     public static readonly Colour RoomWall = Colour.Hex(0xF5DCD3);
-    public static readonly Colour CorridorFloor = Colour.Hex(0xB8553F);
+    public static readonly Colour CorridorFloor = Colour.Hex(0xD9C7A8);
     public static readonly Colour CorridorWall = Colour.Hex(0xEFE6D6);
     public static readonly Colour RestaurantFloor = Colour.Hex(0xA5683F);
     public static readonly Colour RestaurantWall = Colour.Hex(0xFFF0C8);
@@ -58,6 +58,7 @@ public static class Palette
 
     // Outside
     public static readonly Colour FarGrass = Colour.Hex(0x74BA62);
+    public static readonly Colour MownGrass = Colour.Hex(0x86CC73);
     public static readonly Colour Hedge = Colour.Hex(0x3C8A44);
     public static readonly Colour HedgeTop = Colour.Hex(0x4FA04F);
     public static readonly Colour Pine = Colour.Hex(0x2F7A45);
