@@ -58,7 +58,7 @@ internal sealed class GameRun : IDisposable
             ?? throw new InvalidOperationException("the game registered no scenes");
         Engine.LoadNow(start);
         if ((_options.Autoplay || _options.Idle) && !_session.StartBot(idleOnly: _options.Idle))
-            Report.Log(_options.Autoplay ? "autoplay is not available yet" : "idle play is not available yet");
+            Report.Log(_options.Autoplay ? "this session has no autoplay bot" : "this session has no idle player");
     }
 
     public double GameSeconds => Engine.Clock.UnscaledTime;

@@ -11,6 +11,9 @@ public class CLManager : Behaviour
     private const int FrontEndBuildIndex = 0;
     private const string LoadingSceneName = "Loading";
 
+    /// <summary>The highest open level index; the first level is open whatever a damaged profile says.</summary>
+    private static int Unlocked => Math.Max(0, StoredSettings.GetInt(UnlockedKey, 0));
+
     /// <summary>The current level index read at start.</summary>
     public int level;
     /// <summary>Picture of each open level's button, by level index.</summary>
@@ -28,7 +31,7 @@ public class CLManager : Behaviour
         for (int i = 0; i < buttons.ChildCount; i++)
         {
             var image = buttons.GetChild(i).GameObject.GetComponent<Image>();
-            int unlocked = StoredSettings.GetInt(UnlockedKey, 0);
+            int unlocked = Unlocked;
             if (unlocked >= i && i < levelIcons.Length) image.Sprite = levelIcons[i];
             else if (unlocked < i) image.Sprite = lockImage;
         }
@@ -49,7 +52,7 @@ public class CLManager : Behaviour
     {
         // A negative index is no level at all: storing it would start the hotel without a mission.
         if (selectedLevel < 0) return;
-        if (StoredSettings.GetInt(UnlockedKey, 0) < selectedLevel || totalLevels < selectedLevel) return;
+        if (Unlocked < selectedLevel || totalLevels < selectedLevel) return;
         StoredSettings.SetInt(levelKey, selectedLevel);
         Engine.Current.Scenes.Load(LoadingSceneName);
     }

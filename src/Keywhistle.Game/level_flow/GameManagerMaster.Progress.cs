@@ -13,7 +13,8 @@ public partial class GameManagerMaster
     {
         PlayClickSound();
         StoredSettings.SetInt(levelKey, levelId);
-        StoredSettings.SetInt(ScoreKey, StoredSettings.GetInt(ScoreKey, 0) + PointsPerLevel);
+        // Saturates rather than wrapping to a negative score on a hand-edited profile.
+        StoredSettings.SetInt(ScoreKey, (int)Math.Min(int.MaxValue, (long)StoredSettings.GetInt(ScoreKey, 0) + PointsPerLevel));
         if (levelId <= 9) Progress.updateLevel(levelKey, levelId);
     }
 

@@ -124,8 +124,8 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, "autoplay is not available yet")]
-    [InlineData(false, true, "idle play is not available yet")]
+    [InlineData(true, false, "this session has no autoplay bot")]
+    [InlineData(false, true, "this session has no idle player")]
     public void Says_so_when_the_game_has_no_bot(bool autoplay, bool idle, string line)
     {
         Run(new ScriptedSession(), new LaunchOptions { Autoplay = autoplay, Idle = idle, MaxSeconds = 0.1 });

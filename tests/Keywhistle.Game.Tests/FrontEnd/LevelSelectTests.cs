@@ -50,6 +50,8 @@ public class LevelSelectTests
         { 10, 9, true },
         { 10, 10, false },
         { 0, -1, false },
+        { -5, 0, true },   // a damaged profile still opens the first level
+        { -5, 1, false },
     };
 
     [Theory]

@@ -24,6 +24,7 @@ public class ProgressTests
     [InlineData(2, 7, 0, 3, 7, 500)]
     [InlineData(9, 9, 4500, 10, 10, 5000)]
     [InlineData(12, 4, 100, 12, 4, 600)]
+    [InlineData(3, 3, int.MaxValue - 100, 4, 4, int.MaxValue)] // a hand-edited score saturates, never wraps
     public void Marking_a_level_completed_stores_the_next_index_the_points_and_raises_saved_quest(
         int levelIndex, int savedQuest, int score, int level, int quest, int total)
     {
