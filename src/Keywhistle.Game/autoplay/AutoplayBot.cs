@@ -10,9 +10,9 @@ using Utiltiy;
 public sealed class AutoplayBot
 {
     /// <summary>
-    /// Buttons the bot presses when they are shown, most urgent first: an ad's close button, the front end's way into play (the privacy
-    /// policy, the consent question, the main menu), then the hotel's popups and the buttons that appear in play.
-    /// In level select it presses the button of the level stored to be played next.
+    /// Buttons the bot presses when they are shown, most urgent first: an ad's close button, the front end's way into
+    /// play (the privacy policy, the consent question, the main menu), then the hotel's popups and the buttons that
+    /// appear in play. In level select it presses the button of the level stored to be played next.
     /// </summary>
     public static readonly string[] ButtonsToPress =
     {
@@ -29,7 +29,6 @@ public sealed class AutoplayBot
     private readonly Engine _engine;
     private readonly InputSnapshot _input = new();
     private readonly List<Vector3> _path = new();
-    private readonly AutoplayHints _hints;
     private Button _seen;
     private float _seenFor;
     private Vector2 _releaseAt;
@@ -44,11 +43,7 @@ public sealed class AutoplayBot
     public Vector3? CurrentGoal { get; private set; }
     public string LastAction { get; private set; } = "";
 
-    public AutoplayBot(Engine engine, AutoplayHints hints = null)
-    {
-        _engine = engine;
-        _hints = hints ?? new AutoplayHints();
-    }
+    public AutoplayBot(Engine engine) => _engine = engine;
 
     /// <summary>The input for the coming frame of the given length.</summary>
     public InputSnapshot NextInput(float dt)
@@ -146,14 +141,14 @@ public sealed class AutoplayBot
         return _path.Count > 0 ? _path[0] : goal;
     }
 
-    /// <summary>Where to go: the arrow's target when the arrow is shown, else the mission's hint.</summary>
+    /// <summary>Where to go: the arrow's target while the arrow is shown; no mission needs more than that.</summary>
     private Vector3? Goal(SceneObject player)
     {
         var arrow = player.Transform.Find("Arrow");
         var pointer = arrow?.GameObject.GetComponent<Pointer>();
         if (arrow != null && arrow.GameObject.ActiveInHierarchy && pointer?.point != null && pointer.point.GameObject.ActiveInHierarchy)
             return pointer.point.Position;
-        return _hints.GoalFor(LevelState.CurrentLevel);
+        return null;
     }
 
     /// <summary>What the bot knows, for a failure message.</summary>

@@ -31,7 +31,7 @@ public sealed class PlaySession
 
     public void StartBot(bool idleOnly)
     {
-        _bot = new AutoplayBot(_engine, MissionHints.Create()) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
+        _bot = new AutoplayBot(_engine) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
     }
 
     /// <summary>The input for the next frame: the bot's, or the devices' when no bot plays.</summary>
