@@ -39,7 +39,9 @@ public static class KitchenArea
     // Cupboards along the north wall with a sink under the window, pots and a board on the worktop, wall units above.
     private static void BackCounter(SceneObject kitchen)
     {
-        Furniture.Counter(kitchen, "Back counter", new Vector3(-16f, 0, 23.4f), new Vector3(8f, 0.9f, 0.9f), Palette.White, Palette.Metal);
+        // Its top meets the stove's edge to edge; a filler closes the joint below.
+        Furniture.Counter(kitchen, "Back counter", new Vector3(-15.82f, 0, 23.4f), new Vector3(7.64f, 0.9f, 0.9f), Palette.White, Palette.Metal);
+        Props.StaticBox(kitchen, "Counter filler", new Vector3(-19.67f, 0.45f, 23.41f), new Vector3(0.06f, 0.9f, 0.88f), Palette.White, solid: false);
         float front = 23.4f - 0.45f - 0.006f;
         for (int i = 0; i < 9; i++)
         {
@@ -61,16 +63,15 @@ public static class KitchenArea
         Props.StaticBox(kitchen, "Carrots", new Vector3(-15.4f, CounterTop + 0.05f, 23.42f), new Vector3(0.16f, 0.04f, 0.1f), Palette.Flowers[4], solid: false);
         Props.StaticBox(kitchen, "Knife block", new Vector3(-14.75f, CounterTop + 0.12f, 23.6f), new Vector3(0.14f, 0.24f, 0.16f), Palette.DarkWood, solid: false);
 
-        // Wall cupboards between the hood and the window, with the utensils hanging under them.
+        // Wall cupboards between the hood and the window over a tiled splashback.
+        Props.StaticBox(kitchen, "Splashback", new Vector3(-15.82f, 1.28f, NorthFace - 0.006f), new Vector3(7.64f, 0.64f, 0.012f), Palette.KitchenTile, solid: false);
         Props.StaticBox(kitchen, "Wall cupboards", new Vector3(-17.1f, 1.95f, NorthFace - 0.18f), new Vector3(4.2f, 0.7f, 0.36f), Palette.White, solid: false);
         for (int i = 0; i < 5; i++)
         {
             float x = -18.78f + i * 0.84f;
             Props.StaticBox(kitchen, "Wall cupboard door", new Vector3(x, 1.95f, NorthFace - 0.365f), new Vector3(0.78f, 0.62f, 0.01f), Colour.Hex(0xDDE9EF), solid: false);
-            Props.StaticBox(kitchen, "Utensil", new Vector3(x + 0.3f, 1.4f, NorthFace - 0.05f), new Vector3(0.04f, 0.3f, 0.02f), Palette.Metal, solid: false);
-            Props.StaticBox(kitchen, "Utensil head", new Vector3(x + 0.3f, 1.23f, NorthFace - 0.05f), new Vector3(0.1f, 0.08f, 0.03f), i % 2 == 0 ? Palette.Metal : Palette.DarkWood, solid: false);
+            Props.StaticBox(kitchen, "Wall cupboard handle", new Vector3(x + 0.28f, 1.72f, NorthFace - 0.375f), new Vector3(0.03f, 0.12f, 0.02f), Palette.DarkMetal, solid: false);
         }
-        Props.StaticBox(kitchen, "Utensil rail", new Vector3(-17.1f, 1.55f, NorthFace - 0.03f), new Vector3(4f, 0.03f, 0.03f), Palette.DarkMetal, solid: false);
     }
 
     private static void Stove(SceneObject kitchen)

@@ -44,10 +44,10 @@ public static class RestaurantArea
         return restaurant;
     }
 
-    // A small vase with a flower, or a candle, in the middle of a table.
+    // A small vase with a flower in the middle of a table.
     private static void Centrepiece(SceneObject restaurant, Vector3 at, int index)
     {
-        Decor.Static(Props.Shape(restaurant, "Table vase", ShapeKind.Cylinder, at + new Vector3(0, 0.08f, 0), new Vector3(0.08f, 0.16f, 0.08f), Palette.Glass));
+        Props.StaticBox(restaurant, "Table vase", at + new Vector3(0, 0.08f, 0), new Vector3(0.07f, 0.16f, 0.07f), Palette.Glass, solid: false);
         Props.StaticBox(restaurant, "Table flower", at + new Vector3(0, 0.2f, 0), new Vector3(0.1f, 0.08f, 0.1f), Palette.Flowers[index % Palette.Flowers.Length], solid: false);
     }
 

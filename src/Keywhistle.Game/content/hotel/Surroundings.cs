@@ -93,7 +93,7 @@ public static class Surroundings
     }
 
     private static void Tree(SceneObject outside, Random random, Vector3 at) =>
-        Outdoors.Pine(outside, "Pine", at, 4.5f + (float)random.NextDouble() * 2.5f, solid: false);
+        Outdoors.Pine(outside, "Pine", at, 4.5f + (float)random.NextDouble() * 2.5f, solid: false, distant: true);
 
     // Beds along the front of the building either side of the parking, and a few trees on the front lawns.
     private static void FrontGarden(SceneObject outside)

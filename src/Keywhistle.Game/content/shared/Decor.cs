@@ -46,7 +46,7 @@ public static class Decor
         Static(Props.Shape(setting, name + " plate", ShapeKind.Cylinder, new Vector3(0, 0.008f, 0), new Vector3(0.28f, 0.016f, 0.28f), Palette.White));
         Props.StaticBox(setting, name + " fork", new Vector3(-0.19f, 0.005f, 0), new Vector3(0.025f, 0.01f, 0.2f), Palette.Metal, solid: false);
         Props.StaticBox(setting, name + " knife", new Vector3(0.19f, 0.005f, 0), new Vector3(0.025f, 0.01f, 0.22f), Palette.Metal, solid: false);
-        Static(Props.Shape(setting, name + " glass", ShapeKind.Cylinder, new Vector3(0.2f, 0.07f, 0.17f), new Vector3(0.07f, 0.14f, 0.07f), Palette.Glass));
+        Props.StaticBox(setting, name + " glass", new Vector3(0.2f, 0.07f, 0.17f), new Vector3(0.06f, 0.14f, 0.06f), Palette.Glass, solid: false);
         return setting;
     }
 

@@ -35,13 +35,18 @@ public static class Outdoors
         return fence;
     }
 
-    /// <summary>A pine: a trunk and two cones.</summary>
-    public static SceneObject Pine(SceneObject parent, string name, Vector3 at, float height, bool solid = true)
+    /// <summary>A pine: a trunk and two cones, or one tall cone for trees seen only from afar.</summary>
+    public static SceneObject Pine(SceneObject parent, string name, Vector3 at, float height, bool solid = true, bool distant = false)
     {
         var tree = Decor.Group(parent, name, at, 0);
         Props.StaticBox(tree, name + " trunk", new Vector3(0, height * 0.15f, 0), new Vector3(0.3f, height * 0.3f, 0.3f), Palette.DarkWood, solid: false);
-        Decor.Static(Props.Shape(tree, name + " lower", ShapeKind.Cone, new Vector3(0, height * 0.45f, 0), new Vector3(height * 0.5f, height * 0.5f, height * 0.5f), Palette.Pine));
-        Decor.Static(Props.Shape(tree, name + " upper", ShapeKind.Cone, new Vector3(0, height * 0.75f, 0), new Vector3(height * 0.36f, height * 0.45f, height * 0.36f), Palette.Pine.Scaled(1.12f)));
+        if (distant)
+            Decor.Static(Props.Shape(tree, name + " crown", ShapeKind.Cone, new Vector3(0, height * 0.6f, 0), new Vector3(height * 0.45f, height * 0.8f, height * 0.45f), Palette.Pine));
+        else
+        {
+            Decor.Static(Props.Shape(tree, name + " lower", ShapeKind.Cone, new Vector3(0, height * 0.45f, 0), new Vector3(height * 0.5f, height * 0.5f, height * 0.5f), Palette.Pine));
+            Decor.Static(Props.Shape(tree, name + " upper", ShapeKind.Cone, new Vector3(0, height * 0.75f, 0), new Vector3(height * 0.36f, height * 0.45f, height * 0.36f), Palette.Pine.Scaled(1.12f)));
+        }
         if (solid) Decor.Solid(tree, new Vector3(0.5f, 2f, 0.5f));
         return tree;
     }

@@ -39,8 +39,6 @@ public static class Palette
 
     // Trims and openings
     public static readonly Colour WallCap = Colour.Hex(0x9C7A5B);
-    public static readonly Colour Skirting = Colour.Hex(0xF3ECE0);
-    public static readonly Colour DoorFrame = Colour.Hex(0x7A4E2D);
     public static readonly Colour WindowFrame = Colour.Hex(0xFAF6EE);
     public static readonly Colour Glass = Colour.Hex(0xB9E2F7);
     public static readonly Colour Plinth = Colour.Hex(0xA88A6C);
