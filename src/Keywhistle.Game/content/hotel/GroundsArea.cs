@@ -16,8 +16,8 @@ public static class GroundsArea
         Props.StaticBox(parking, "Bay end line", new Vector3(0, 0.005f, -19.25f), new Vector3(18.12f, 0.01f, 0.12f), Palette.White, solid: false);
         // Zebra crossing from the drop-off to the door, and a carpet under the canopy.
         for (int i = 0; i < 5; i++)
-            Props.StaticBox(parking, "Crossing stripe", new Vector3(-2f + i, 0.005f, -11f), new Vector3(0.5f, 0.01f, 1.8f), Palette.White, solid: false);
-        Furniture.Rug(parking, "Canopy carpet", new Vector3(0, 0, -9.6f), new Vector2(3.6f, 0.9f), Palette.Red);
+            Props.StaticBox(parking, "Crossing stripe", new Vector3(-2f + i, 0.005f, -11.1f), new Vector3(0.5f, 0.01f, 1.7f), Palette.White, solid: false);
+        Furniture.Rug(parking, "Canopy carpet", new Vector3(0, 0, -9.7f), new Vector2(3.6f, 1.0f), Palette.Red);
 
         Props.StaticBox(parking, "Canopy", new Vector3(0, 3.2f, -10.5f), new Vector3(6f, 0.15f, 3f), Palette.Red, Layers.Walls, solid: false);
         Props.StaticBox(parking, "Canopy fascia", new Vector3(0, 3.12f, -12.0f), new Vector3(6.1f, 0.3f, 0.08f), Palette.Gold, solid: false);

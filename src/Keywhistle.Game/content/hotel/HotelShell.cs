@@ -36,7 +36,7 @@ public static class HotelShell
         FloorPattern.Border(shell, "Office band", West, OfficeEast, South, CorridorSouth, 0.3f, 0.25f, Palette.OfficeBorder);
         FloorPattern.Stripes(shell, "Room plank", RoomWest, East, South, CorridorSouth, 0.35f, false, Palette.RoomPlank);
         Furniture.Rug(shell, "Corridor runner", new Vector3(0, 0, (CorridorSouth + CorridorNorth) / 2), new Vector2(East - West - 1.2f, 1.9f), Palette.Runner);
-        FloorPattern.Checker(shell, "Kitchen tile", West, KitchenEast, CorridorNorth, North, 1f, Palette.KitchenTile);
+        FloorPattern.Checker(shell, "Kitchen tile", West, KitchenEast, CorridorNorth, North, 1.4f, Palette.KitchenTile);
         FloorPattern.Stripes(shell, "Parquet", KitchenEast, StorageWest, CorridorNorth, North, 0.5f, true, Palette.Parquet);
         FloorPattern.Border(shell, "Restaurant band", KitchenEast, StorageWest, CorridorNorth, North, 0.3f, 0.35f, Palette.DarkWood);
         FloorPattern.Grid(shell, "Storage joint", StorageWest, East, CorridorNorth, North, 2f, 0.05f, Palette.StorageLine);

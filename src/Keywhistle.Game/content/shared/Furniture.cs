@@ -100,14 +100,19 @@ public static class Furniture
         return counter;
     }
 
-    /// <summary>A rug with a darker edging; it lies below the blob shadows, so characters on it keep theirs.</summary>
+    /// <summary>A rug with a darker edging and an inlaid line; it lies below the blob shadows, so characters on it keep theirs.</summary>
     public static SceneObject Rug(SceneObject parent, string name, Vector3 at, Vector2 size, Colour colour)
     {
-        // Layers a little apart in height, each smaller than the one below: edging, field, inlay line, centre.
+        // The field lies a little above the edging; the inlay is four strips on the field, not another layer.
         var rug = Props.StaticBox(parent, name, at + new Vector3(0, 0.006f, 0), new Vector3(size.X, 0.004f, size.Y), colour.Scaled(0.72f), solid: false);
-        Props.StaticBox(rug, name + " field", new Vector3(0, 0.0025f, 0), new Vector3(size.X - 0.24f, 0.004f, size.Y - 0.24f), colour, solid: false);
-        Props.StaticBox(rug, name + " inlay", new Vector3(0, 0.004f, 0), new Vector3(size.X - 0.7f, 0.004f, size.Y - 0.7f), Colour.Lerp(colour, Palette.Gold, 0.4f), solid: false);
-        Props.StaticBox(rug, name + " centre", new Vector3(0, 0.0055f, 0), new Vector3(size.X - 0.86f, 0.004f, size.Y - 0.86f), colour, solid: false);
+        Props.StaticBox(rug, name + " field", new Vector3(0, 0.003f, 0), new Vector3(size.X - 0.24f, 0.004f, size.Y - 0.24f), colour, solid: false);
+        var inlay = Colour.Lerp(colour, Palette.Gold, 0.4f);
+        float ix = size.X / 2 - 0.4f, iz = size.Y / 2 - 0.4f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Props.StaticBox(rug, name + " inlay", new Vector3(0, 0.0055f, side * iz), new Vector3(2 * ix + 0.08f, 0.004f, 0.08f), inlay, solid: false);
+            Props.StaticBox(rug, name + " inlay", new Vector3(side * ix, 0.0055f, 0), new Vector3(0.08f, 0.004f, 2 * iz - 0.08f), inlay, solid: false);
+        }
         return rug;
     }
 
