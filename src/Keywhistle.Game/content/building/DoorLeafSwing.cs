@@ -26,9 +26,8 @@ public class DoorLeafSwing : Behaviour
     /// </summary>
     public static float HingeYaw(AnimatorStateInfo state, float openAngle)
     {
-        float t = Math.Clamp(state.NormalizedTime, 0f, 1f);
-        // Eased at both ends, as a leaf on a closer moves.
-        t = t * t * (3f - 2f * t);
+        // Eased at both ends, as a leaf or lid on a closer moves.
+        float t = MathX.SmoothStep(state.NormalizedTime);
         return state.Name switch
         {
             DoorLeafAnimator.OpenFromOutside => -openAngle * t,

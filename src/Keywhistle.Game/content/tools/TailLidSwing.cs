@@ -20,8 +20,8 @@ public class TailLidSwing : Behaviour
     /// <summary>The hinge's turn about x in degrees; the lid runs toward -z from the hinge, so a positive turn lifts it.</summary>
     public static float LidAngle(AnimatorStateInfo state, float openAngle)
     {
-        float t = Math.Clamp(state.NormalizedTime, 0f, 1f);
-        t = t * t * (3f - 2f * t);
+        // Eased at both ends, as a leaf or lid on a closer moves.
+        float t = MathX.SmoothStep(state.NormalizedTime);
         return state.Name switch
         {
             TailLidAnimator.Opening => openAngle * t,
