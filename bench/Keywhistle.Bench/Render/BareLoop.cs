@@ -9,7 +9,7 @@ namespace Keywhistle.Bench.Render;
 
 /// <summary>
 /// The bench's draw list with Raylib alone: the boxes pre-merged, the figures' parts instanced with matrices computed
-/// in place, the panels and texts drawn straight from data. The same shaders and font as the host, no engine.
+/// in place, the panels and texts drawn straight from data. The same shaders, font and submission points as the host, no engine.
 /// </summary>
 internal static unsafe class BareLoop
 {
@@ -63,10 +63,12 @@ internal static unsafe class BareLoop
             shaders.SetLight(lighting);
             shaders.SetStaticUnlit(false);
             foreach (var mesh in merged) Raylib.DrawMesh(mesh, shaders.StaticMaterial, Matrix4x4.Identity);
+            GpuSubmit.Now();
             foreach (var key in distinctKeys)
                 fixed (Matrix4x4* instances = batches[key])
                     Raylib.DrawMeshInstanced(catalog.Gpu(key), shaders.InstancedMaterial, instances, counts[key]);
             Raylib.EndMode3D();
+            GpuSubmit.Now();
             foreach (var (position, size, text) in panels)
             {
                 Raylib.DrawRectangleRounded(new Rectangle(position, size), 0.3f, 6, new Color(26, 31, 51, 204));

@@ -5,7 +5,8 @@ namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's 3D state from <see cref="Camera.Main"/>: merged static shapes, instanced moving shapes,
-/// blob shadows, translucent shapes, then particles. Call between BeginDrawing and the UI.
+/// blob shadows, translucent shapes, then particles. Call between BeginDrawing and the UI. The merged statics and
+/// the whole 3D picture are each submitted as soon as they are drawn, so rasterising overlaps the rest of the frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -50,6 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         _shaders.SetLight(rendering.Lighting);
         _static.SetMembers(_staticShapes);
         _static.Draw(_shaders);
+        GpuSubmit.Now();
         _moving.Collect(_movingShapes);
         _moving.DrawOpaque(_catalog, _shaders.InstancedMaterial);
         BlobShadowPainter.Draw(rendering.Shadows);
@@ -57,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Draw(camera.Transform.Right, camera.Transform.Up);
 
         Raylib.EndMode3D();
+        GpuSubmit.Now();
     }
 
     // The registry's lists change only when its version does; sort shapes into merged and moving then.
