@@ -5,7 +5,9 @@ namespace Keywhistle.Platform;
 /// <summary>A timed routine: an iterator of waits, owned by a behaviour.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new(2);
+    // The running iterator; iterators it is nested in wait below it (made on the first nesting).
+    private IEnumerator _top;
+    private Stack<IEnumerator> _outer;
     private enum WaitKind { Frame, Scaled, Real, Condition, Routine, FixedStep }
     private WaitKind _kind;
     private double _deadline;
@@ -25,7 +27,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator steps)
     {
         Owner = owner;
-        _stack.Push(steps);
+        _top = steps;
     }
 
     public void Stop()
@@ -39,7 +41,8 @@ public sealed class Routine
     internal void Finish()
     {
         IsFinished = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         _condition = null;
         _awaited = null;
     }
@@ -49,7 +52,7 @@ public sealed class Routine
     {
         while (!IsFinished)
         {
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -60,8 +63,8 @@ public sealed class Routine
             if (IsFinished) return; // stopped from inside its own step
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0) { Stop(); return; }
+                if (_outer == null || _outer.Count == 0) { Stop(); return; }
+                _top = _outer.Pop();
                 continue;
             }
             switch (top.Current)
@@ -86,7 +89,8 @@ public sealed class Routine
                     _yieldFixedStep = clock.FixedStepCount;
                     break;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= new Stack<IEnumerator>(2)).Push(_top);
+                    _top = nested;
                     continue;
                 case Routine other:
                     if (other.IsFinished) continue;

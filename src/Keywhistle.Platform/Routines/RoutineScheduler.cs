@@ -10,8 +10,12 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
+    /// <summary>Routines started since the engine was made.</summary>
+    public long StartedCount { get; private set; }
+
     internal void Start(Routine routine)
     {
+        StartedCount++;
         routine.Step(_clock);
         if (!routine.IsFinished) _routines.Add(routine);
     }

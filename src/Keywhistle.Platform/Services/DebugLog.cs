@@ -4,7 +4,8 @@ namespace Keywhistle.Platform;
 public static class DebugLog
 {
     private const int Keep = 5000;
-    private static readonly List<string> LinesKept = new();
+    // Full size from the start, so logging a line never grows the list.
+    private static readonly List<string> LinesKept = new(Keep);
 
     public static event Action<string> LineWritten;
     public static IReadOnlyList<string> Lines => LinesKept;

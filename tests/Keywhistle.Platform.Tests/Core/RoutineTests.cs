@@ -117,7 +117,9 @@ public class RoutineTests
         var owner = Probe.AddTo(new SceneObject("o"), "p");
         var log = new List<string>();
         void Mark(string what) => log.Add($"{what}@{GameTime.FrameCount}");
-        IEnumerator Inner() { Mark("inner-start"); yield return Wait.Seconds(0.5f); Mark("inner-end"); }
+        IEnumerator Deepest() { Mark("deepest"); yield break; }
+        IEnumerator Deeper() { yield return Deepest(); yield return Wait.Seconds(0.25f); Mark("deeper-end"); }
+        IEnumerator Inner() { Mark("inner-start"); yield return Deeper(); yield return Wait.Seconds(0.25f); Mark("inner-end"); }
         IEnumerator Side() { yield return Wait.Seconds(1f); Mark("side-end"); }
         IEnumerator Outer()
         {
@@ -131,9 +133,36 @@ public class RoutineTests
         var outer = owner.StartRoutine(Outer());
         engine.Run(150);
 
-        Assert.Equal(new[] { "outer-start@0", "inner-start@0", "inner-end@30", "after-inner@30", "side-end@90", "after-side@91" }, log);
+        Assert.Equal(new[] { "outer-start@0", "inner-start@0", "deepest@0", "deeper-end@15", "inner-end@30", "after-inner@30", "side-end@90", "after-side@91" }, log);
         Assert.True(outer.IsFinished);
     }
+
+    [Fact]
+    public void A_routine_that_keeps_waiting_allocates_nothing_once_running()
+    {
+        var engine = TestEngine.Start();
+        // A silent owner: a probe would log every hook.
+        var owner = new SceneObject("o").AddComponent<Silent>();
+        int laps = 0;
+        IEnumerator Loop()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.1f);
+                yield return Wait.RealSeconds(0.05f);
+                yield return null;
+                laps++;
+            }
+        }
+        owner.StartRoutine(Loop());
+        engine.Run(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Run(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(laps > 30);
+    }
+
+    private sealed class Silent : Behaviour { }
 
     [Theory]
     [InlineData("stop-other", new[] { 10, 1, 10 })]
