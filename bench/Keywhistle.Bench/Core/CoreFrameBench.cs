@@ -9,8 +9,8 @@ namespace Keywhistle.Bench.Core;
 /// Times one engine frame of a synthetic scene: 5,000 objects six levels deep, 1,000 behaviours that move their
 /// transform every frame (which invalidates the world poses below them) and read their world position back, and
 /// 200 routines (150 on long scaled waits, 50 yielding null every frame). One more run also reads every object's
-/// world matrix after each frame, as the renderer does, so the invalidated poses are recomputed; two more add 50
-/// routines that yield a wait every frame, freshly made or cached, to show what a per-yield <c>Wait.Seconds</c> costs.
+/// world matrix after each frame, as the renderer does, so the invalidated poses are recomputed; one more adds 50
+/// routines that yield <c>Wait.Seconds</c> every frame.
 /// </summary>
 public static class CoreFrameBench
 {
@@ -26,11 +26,11 @@ public static class CoreFrameBench
     private const double TargetMilliseconds = 0.5;
     private const float Delta = 1f / 60f;
 
-    private enum Extra { None, ReadAllPoses, FreshWaits, CachedWaits }
+    private enum Extra { None, ReadAllPoses, TimedWaits }
 
     private readonly record struct Result(string Name, double Median, double P95, double Mean, double BytesPerFrame, int Gen0);
 
-    /// <summary>Runs the three cases and prints median, p95 and allocation per frame. Returns 0 when the plain case
+    /// <summary>Runs the cases and prints median, p95 and allocation per frame. Returns 0 when the plain case
     /// meets the targets (median under 0.5 ms, no managed allocation per frame), else 1.</summary>
     public static int Run(TextWriter output = null)
     {
@@ -42,8 +42,7 @@ public static class CoreFrameBench
         {
             plain,
             Measure("plain + host reads 5,000 poses", Extra.ReadAllPoses),
-            Measure("+50 routines, fresh Wait.Seconds", Extra.FreshWaits),
-            Measure("+50 routines, cached Wait", Extra.CachedWaits),
+            Measure("+50 routines, Wait.Seconds a frame", Extra.TimedWaits),
         };
         foreach (var r in results)
             output.WriteLine($"  {r.Name,-34} {r.Median,6:F3} ms {r.P95,6:F3} ms {r.Mean,6:F3} ms {r.BytesPerFrame,10:F1} B {r.Gen0,5}");
@@ -121,8 +120,7 @@ public static class CoreFrameBench
         var owner = all[0].AddComponent<RoutineHost>();
         for (int i = 0; i < LongWaits; i++) owner.StartRoutine(RoutineHost.LongWait());
         for (int i = 0; i < FrameYielders; i++) owner.StartRoutine(RoutineHost.EveryFrame());
-        for (int i = 0; extra is Extra.FreshWaits or Extra.CachedWaits && i < FrameYielders; i++)
-            owner.StartRoutine(extra == Extra.FreshWaits ? RoutineHost.FreshWaits() : RoutineHost.CachedWaits());
+        for (int i = 0; extra == Extra.TimedWaits && i < FrameYielders; i++) owner.StartRoutine(RoutineHost.TimedWaits());
         return engine;
     }
 
@@ -141,7 +139,6 @@ public static class CoreFrameBench
 
     private sealed class RoutineHost : Behaviour
     {
-        private static readonly Wait Short = Wait.Seconds(0.001f);
         public static int Ticks;
 
         public static IEnumerator LongWait()
@@ -158,14 +155,9 @@ public static class CoreFrameBench
             }
         }
 
-        public static IEnumerator FreshWaits()
+        public static IEnumerator TimedWaits()
         {
             while (true) yield return Wait.Seconds(0.001f);
-        }
-
-        public static IEnumerator CachedWaits()
-        {
-            while (true) yield return Short;
         }
     }
 }

@@ -14,12 +14,18 @@ namespace Keywhistle.Bench.Game;
 public static class SimulationBench
 {
     public const int WarmUpFrames = 600, MeasuredFrames = 3000, AllocationFrames = 1000;
+    // Headless frames are so short that 600 of them end before the JIT has re-compiled the hot code, while a game
+    // at 60 frames a second is 10 s in by then. A first, discarded run of the same play warms the JIT up for this long.
+    private const double JitWarmUpSeconds = 2;
     public const double TargetMedianMs = 0.3;
 
     public static int Run(TextWriter output)
     {
-        var engine = HotelPlay.Start();
         var input = HotelPlay.Walking;
+        var jitWarmUp = Stopwatch.StartNew();
+        while (jitWarmUp.Elapsed.TotalSeconds < JitWarmUpSeconds) HotelPlay.Start().Run(WarmUpFrames + MeasuredFrames, HotelPlay.Step, input);
+
+        var engine = HotelPlay.Start();
         engine.Run(WarmUpFrames, HotelPlay.Step, input);
 
         var times = new List<double>(MeasuredFrames);
