@@ -3,8 +3,8 @@ using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Rendering;
 
-/// <summary>Which unit mesh draws a shape: the kind, and for capsules the height-to-diameter step.</summary>
-internal readonly record struct MeshKey(ShapeKind Kind, int CapsuleStep)
+/// <summary>Which unit mesh draws a shape: the kind, for capsules the height-to-diameter step, and for round shapes whether it is thin.</summary>
+internal readonly record struct MeshKey(ShapeKind Kind, int CapsuleStep, bool Thin = false)
 {
     public const float CapsuleStepSize = 0.1f;
     public float CapsuleRatio => 1f + CapsuleStep * CapsuleStepSize;
@@ -14,13 +14,17 @@ internal readonly record struct MeshKey(ShapeKind Kind, int CapsuleStep)
 internal static class ShapeGeometry
 {
     private const int MaxCapsuleStep = 90;
+    /// <summary>Round shapes narrower than this (in their own size, metres) use the thin level of detail.</summary>
+    public const float ThinDiameter = 0.25f;
 
     public static MeshKey KeyOf(MeshShape shape)
     {
-        if (shape.Shape != ShapeKind.Capsule) return new MeshKey(shape.Shape, 0);
+        bool thin = shape.Shape is ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Sphere or ShapeKind.Capsule
+                    && MathF.Max(shape.Size.X, shape.Size.Z) < ThinDiameter;
+        if (shape.Shape != ShapeKind.Capsule) return new MeshKey(shape.Shape, 0, thin);
         float ratio = shape.Size.X > 1e-6f ? shape.Size.Y / shape.Size.X : 1f;
         int step = (int)MathF.Round((ratio - 1f) / MeshKey.CapsuleStepSize);
-        return new MeshKey(ShapeKind.Capsule, Math.Clamp(step, 0, MaxCapsuleStep));
+        return new MeshKey(ShapeKind.Capsule, Math.Clamp(step, 0, MaxCapsuleStep), thin);
     }
 
     /// <summary>Scale of the unit mesh that gives the shape's size.</summary>
@@ -36,16 +40,20 @@ internal static class ShapeGeometry
     public static Matrix4x4 WorldMatrix(MeshShape shape, MeshKey key) =>
         Matrix4x4.CreateScale(MeshScale(shape, key)) * Matrix4x4.CreateTranslation(shape.Offset) * shape.Transform.LocalToWorld;
 
-    public static MeshData UnitMesh(MeshKey key) => key.Kind switch
+    public static MeshData UnitMesh(MeshKey key)
     {
-        ShapeKind.Box => ShapeMeshes.Box(),
-        ShapeKind.Cylinder => ShapeMeshes.Cylinder(),
-        ShapeKind.Sphere => ShapeMeshes.Sphere(),
-        ShapeKind.Capsule => ShapeMeshes.Capsule(key.CapsuleRatio),
-        ShapeKind.Plane => ShapeMeshes.Plane(),
-        ShapeKind.Cone => ShapeMeshes.Cone(),
-        _ => ShapeMeshes.Box(),
-    };
+        var detail = key.Thin ? ShapeMeshes.Thin : ShapeMeshes.Full;
+        return key.Kind switch
+        {
+            ShapeKind.Box => ShapeMeshes.Box(),
+            ShapeKind.Cylinder => ShapeMeshes.Cylinder(detail),
+            ShapeKind.Sphere => ShapeMeshes.Sphere(detail),
+            ShapeKind.Capsule => ShapeMeshes.Capsule(key.CapsuleRatio, detail),
+            ShapeKind.Plane => ShapeMeshes.Plane(),
+            ShapeKind.Cone => ShapeMeshes.Cone(detail),
+            _ => ShapeMeshes.Box(),
+        };
+    }
 
     public static bool IsDrawn(MeshShape shape) => shape.Visible && !shape.IsDestroyed && shape.GameObject.ActiveInHierarchy;
 }
