@@ -70,7 +70,7 @@ public static class HotelRenderBench
             var uiOnly = Measure(engine, input, () => { Raylib.ClearBackground(Color.Black); ui.Draw(engine); });
             var clearOnly = Measure(engine, input, () => Raylib.ClearBackground(Color.Black));
             output.WriteLine($"hotel render: mission 1, whole cast on, {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames; " +
-                             $"{renderer.StaticMeshCount} merged static meshes, {renderer.InstanceCount} instances, {ui.NodesDrawn} UI nodes, {engine.ExceptionCount} faults");
+                             $"{renderer.StaticMeshCount} merged static meshes ({renderer.StaticMeshesDrawn} in view), {renderer.InstanceCount} instances, {ui.NodesDrawn} UI nodes, {engine.ExceptionCount} faults");
             output.WriteLine($"hotel render: frame {stats} (target median < {TargetMedianMs} ms, p95 < {TargetP95Ms} ms)");
             output.WriteLine($"hotel render: of which simulation {FrameStats.Of(simulating)}, drawing and present {FrameStats.Of(drawing)}");
             output.WriteLine($"hotel render: the 3D picture alone {sceneOnly}, the UI alone {uiOnly}, clear and present alone {clearOnly}");

@@ -27,6 +27,19 @@ internal sealed class MeshData
         return Positions.Count - 1;
     }
 
+    /// <summary>The smallest axis-aligned box holding every vertex (zero size at the origin when empty).</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, Vector3.Zero);
+        Vector3 min = Positions[0], max = Positions[0];
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return (min, max);
+    }
+
     public void AddTriangle(int a, int b, int c)
     {
         Indices.Add((ushort)a);

@@ -26,6 +26,9 @@ internal sealed class SceneRenderer : IDisposable
 
     public bool ShadersValid => _shaders.IsValid;
     public int StaticMeshCount => _static.MeshCount;
+    public int StaticMeshesDrawn => _static.DrawnCount;
+    /// <summary>Whether merged statics outside the camera's view are skipped (on unless a picture is to be compared with all drawn).</summary>
+    public bool CullStatics { get; set; } = true;
     public int StaticRebuilds => _static.RebuildCount;
     public int InstanceCount => _moving.InstanceCount;
     public int ParticleCount => _particles.ParticleCount;
@@ -50,7 +53,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _shaders.SetLight(rendering.Lighting);
         _static.SetMembers(_staticShapes);
-        _static.Draw(_shaders);
+        _static.Draw(_shaders, CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null);
         GpuSubmit.Now();
         _moving.Collect(_movingShapes);
         _moving.DrawOpaque(_catalog, _shaders.InstancedMaterial);
@@ -61,6 +64,12 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         GpuSubmit.Now();
     }
+
+    // BeginMode3D takes the aspect of the framebuffer; screen and render sizes can disagree for a frame after a
+    // resize, so culling takes the wider of the two and never drops a mesh at the edges.
+    private static float WidestAspect() => Math.Max(
+        Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()),
+        Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetRenderHeight()));
 
     // The registry's lists change only when its version does; sort shapes into merged and moving then.
     private void Classify(RenderRegistry rendering)

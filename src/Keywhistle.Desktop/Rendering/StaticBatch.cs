@@ -5,11 +5,17 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
-/// Static shapes merged into a few meshes. The merge is redone when the set of static shapes changes, or when
-/// one of them is shown, hidden, recoloured, resized or (against its promise) moved.
+/// Static shapes merged into a few meshes per ground cell; a cell's meshes are drawn only when their bounds reach
+/// into the camera's view. The merge is redone when the set of static shapes changes, or when one of them is
+/// shown, hidden, recoloured, resized or (against its promise) moved.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
+    /// <summary>Side of a ground cell, metres: a room or two, so a frame draws a few dozen meshes at most.</summary>
+    public const float CellSize = 12f;
+
+    private readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max);
+
     private readonly record struct MemberState(bool Drawn, int TransformVersion, Colour Colour, bool Lit, Vector3 Size, Vector3 Offset, ShapeKind Kind)
     {
         public static MemberState Of(MeshShape s) =>
@@ -19,7 +25,7 @@ internal sealed class StaticBatch : IDisposable
     private readonly ShapeCatalog _catalog;
     private readonly List<MeshShape> _members = new();
     private readonly List<MemberState> _states = new();
-    private readonly List<Mesh> _lit = new(), _unlit = new();
+    private readonly List<Batch> _lit = new(), _unlit = new();
     private bool _dirty = true;
 
     public StaticBatch(ShapeCatalog catalog) => _catalog = catalog;
@@ -28,6 +34,8 @@ internal sealed class StaticBatch : IDisposable
     public static bool Accepts(MeshShape shape) => shape.Static && shape.Colour.A >= 0.999f;
 
     public int MeshCount => _lit.Count + _unlit.Count;
+    /// <summary>Meshes the last <see cref="Draw"/> drew.</summary>
+    public int DrawnCount { get; private set; }
     public int RebuildCount { get; private set; }
 
     public void SetMembers(List<MeshShape> shapes)
@@ -38,18 +46,30 @@ internal sealed class StaticBatch : IDisposable
         _dirty = true;
     }
 
-    public void Draw(LitShaders shaders)
+    /// <summary>Draws the meshes that may show in <paramref name="view"/>, or all of them without one.</summary>
+    public void Draw(LitShaders shaders, ViewFrustum? view)
     {
         if (_dirty || AnyMemberChanged()) Rebuild();
+        DrawnCount = 0;
         if (_lit.Count > 0)
         {
             shaders.SetStaticUnlit(false);
-            foreach (var mesh in _lit) Raylib.DrawMesh(mesh, shaders.StaticMaterial, Matrix4x4.Identity);
+            DrawVisible(_lit, shaders, view);
         }
         if (_unlit.Count > 0)
         {
             shaders.SetStaticUnlit(true);
-            foreach (var mesh in _unlit) Raylib.DrawMesh(mesh, shaders.StaticMaterial, Matrix4x4.Identity);
+            DrawVisible(_unlit, shaders, view);
+        }
+    }
+
+    private void DrawVisible(List<Batch> batches, LitShaders shaders, ViewFrustum? view)
+    {
+        foreach (var batch in batches)
+        {
+            if (view is { } frustum && !frustum.MayContain(batch.Min, batch.Max)) continue;
+            Raylib.DrawMesh(batch.Mesh, shaders.StaticMaterial, Matrix4x4.Identity);
+            DrawnCount++;
         }
     }
 
@@ -83,16 +103,26 @@ internal sealed class StaticBatch : IDisposable
             var part = new MergePart(_catalog.Data(key), RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, key)), shape.Colour);
             (shape.Lit ? lit : unlit).Add(part);
         }
-        foreach (var chunk in StaticMerge.Merge(lit)) _lit.Add(GpuMesh.Upload(chunk));
-        foreach (var chunk in StaticMerge.Merge(unlit)) _unlit.Add(GpuMesh.Upload(chunk));
+        Upload(lit, _lit);
+        Upload(unlit, _unlit);
         _dirty = false;
         RebuildCount++;
     }
 
+    private static void Upload(List<MergePart> parts, List<Batch> into)
+    {
+        foreach (var cell in StaticMerge.ByCell(parts, CellSize))
+            foreach (var chunk in StaticMerge.Merge(cell))
+            {
+                var (min, max) = chunk.Bounds();
+                into.Add(new Batch(GpuMesh.Upload(chunk), min, max));
+            }
+    }
+
     private void Unload()
     {
-        foreach (var mesh in _lit) Raylib.UnloadMesh(mesh);
-        foreach (var mesh in _unlit) Raylib.UnloadMesh(mesh);
+        foreach (var batch in _lit) Raylib.UnloadMesh(batch.Mesh);
+        foreach (var batch in _unlit) Raylib.UnloadMesh(batch.Mesh);
         _lit.Clear();
         _unlit.Clear();
     }

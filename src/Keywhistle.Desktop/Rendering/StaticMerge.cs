@@ -9,6 +9,24 @@ internal readonly record struct MergePart(MeshData Mesh, Matrix4x4 Model, Colour
 /// <summary>Bakes many shapes into a few coloured meshes of at most <see cref="MeshData.MaxVertices"/> vertices each.</summary>
 internal static class StaticMerge
 {
+    /// <summary>
+    /// Sorts parts into square cells of the ground (render-space X and Z) by where their origin lands, so each
+    /// cell can be merged on its own and left undrawn while the camera looks elsewhere. Cells come in a fixed
+    /// order, and parts keep their order within a cell.
+    /// </summary>
+    public static List<List<MergePart>> ByCell(IReadOnlyList<MergePart> parts, float cellSize)
+    {
+        var cells = new SortedDictionary<(int X, int Z), List<MergePart>>();
+        foreach (var part in parts)
+        {
+            var origin = part.Model.Translation;
+            var cell = ((int)MathF.Floor(origin.X / cellSize), (int)MathF.Floor(origin.Z / cellSize));
+            if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<MergePart>();
+            list.Add(part);
+        }
+        return cells.Values.ToList();
+    }
+
     public static List<MeshData> Merge(IReadOnlyList<MergePart> parts)
     {
         var chunks = new List<MeshData>();

@@ -30,6 +30,27 @@ public class StaticMergeTests
     }
 
     [Fact]
+    public void Parts_are_grouped_by_the_ground_cell_their_origin_falls_in_and_keep_their_order()
+    {
+        var box = ShapeMeshes.Box();
+        MergePart At(float x, float z) => new(box, Matrix4x4.CreateTranslation(x, 5, z), Colour.White);
+        var parts = new[] { At(1, 1), At(-0.5f, 3), At(11.9f, 0), At(12, 0), At(2, 11), At(-13, -1) };
+
+        var cells = StaticMerge.ByCell(parts, 12f);
+
+        var origins = cells.Select(cell => cell.Select(p => (p.Model.M41, p.Model.M43)).ToArray()).ToList();
+        Assert.Equal(4, cells.Count);
+        Assert.Contains(new[] { (1f, 1f), (11.9f, 0f), (2f, 11f) }, origins);
+        Assert.Contains(new[] { (-0.5f, 3f) }, origins);
+        Assert.Contains(new[] { (12f, 0f) }, origins);
+        Assert.Contains(new[] { (-13f, -1f) }, origins);
+
+        var (min, max) = Assert.Single(StaticMerge.Merge(cells.Single(c => c.Count == 3))).Bounds();
+        Assert.Equal(new Vector3(0.5f, 4.5f, -0.5f), min);
+        Assert.Equal(new Vector3(12.4f, 5.5f, 11.5f), max);
+    }
+
+    [Fact]
     public void Bakes_position_colour_and_normals_that_stay_perpendicular_under_uneven_scale()
     {
         var box = ShapeMeshes.Box();
