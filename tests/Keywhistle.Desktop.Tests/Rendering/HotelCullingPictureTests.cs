@@ -12,52 +12,39 @@ public sealed class HotelCullingPictureTests
     private const int Width = 640, Height = 360;
 
     [DisplayFact]
-    public void The_hotel_looks_the_same_with_and_without_skipping_what_is_out_of_view()
+    public void The_hotel_looks_the_same_with_and_without_skipping_what_is_out_of_view() => HiddenWindow.Run(Width, Height, "culling", () =>
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "culling");
-        try
-        {
-            StoredSettings.UseMemory();
-            var engine = new Engine();
-            GameScenes.Register(engine);
-            engine.LoadNow(GameScenes.Hotel);
-            engine.Run(30);
-            using var renderer = new SceneRenderer();
-            var camera = Camera.Main.Transform;
-            var start = camera.Position;
-            int poses = 0, culledPoses = 0;
-            foreach (var (lift, pitch) in new[] { (0f, 35f), (6f, 60f), (-1f, 5f) })
-                for (int yaw = 0; yaw < 360; yaw += 45)
-                {
-                    camera.Position = start + new Vector3(0, lift, 0);
-                    camera.Rotation = MathX.FromEuler(pitch, yaw, 0);
-                    renderer.CullStatics = true;
-                    var culled = Picture(engine, renderer);
-                    if (renderer.StaticMeshesDrawn < renderer.StaticMeshCount) culledPoses++;
-                    renderer.CullStatics = false;
-                    var all = Picture(engine, renderer);
-                    int differing = Enumerable.Range(0, all.Length).Count(i => !all[i].Equals(culled[i]));
-                    Assert.True(differing == 0, $"{differing} pixels differ looking {yaw}° round and {pitch}° down from {camera.Position}");
-                    poses++;
-                }
-            Assert.True(culledPoses * 2 > poses, $"only {culledPoses} of {poses} views left any mesh out");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        StoredSettings.UseMemory();
+        var engine = new Engine();
+        GameScenes.Register(engine);
+        engine.LoadNow(GameScenes.Hotel);
+        engine.Run(30);
+        using var renderer = new SceneRenderer();
+        var camera = Camera.Main.Transform;
+        var start = camera.Position;
+        int poses = 0, culledPoses = 0;
+        foreach (var (lift, pitch) in new[] { (0f, 35f), (6f, 60f), (-1f, 5f) })
+            for (int yaw = 0; yaw < 360; yaw += 45)
+            {
+                camera.Position = start + new Vector3(0, lift, 0);
+                camera.Rotation = MathX.FromEuler(pitch, yaw, 0);
+                renderer.CullStatics = true;
+                var culled = Picture(engine, renderer);
+                if (renderer.StaticMeshesDrawn < renderer.StaticMeshCount) culledPoses++;
+                renderer.CullStatics = false;
+                var all = Picture(engine, renderer);
+                int differing = Enumerable.Range(0, all.Length).Count(i => !all[i].Equals(culled[i]));
+                Assert.True(differing == 0, $"{differing} pixels differ looking {yaw}° round and {pitch}° down from {camera.Position}");
+                poses++;
+            }
+        Assert.True(culledPoses * 2 > poses, $"only {culledPoses} of {poses} views left any mesh out");
+    });
 
-    private static unsafe Color[] Picture(Engine engine, SceneRenderer renderer)
+    private static Color[] Picture(Engine engine, SceneRenderer renderer)
     {
         Raylib.BeginDrawing();
         renderer.Draw(engine, 0f);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        var pixels = new Span<Color>(image.Data, image.Width * image.Height).ToArray();
-        Raylib.UnloadImage(image);
+        var pixels = HiddenWindow.ReadPixels();
         Raylib.EndDrawing();
         return pixels;
     }

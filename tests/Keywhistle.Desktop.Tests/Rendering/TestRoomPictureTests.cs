@@ -46,45 +46,31 @@ public sealed class TestRoomPictureTests
         Assert.True(button.R > 200 && button.G is > 90 and < 180 && button.B < 90, $"button pixel {button}{where}");
     }
 
-    private static unsafe (Color[] Pixels, string File) Draw(int frames)
+    private static (Color[] Pixels, string File) Draw(int frames) => HiddenWindow.Run(Width, Height, "test room", () =>
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "test room");
-        try
+        StoredSettings.UseMemory();
+        var engine = new Engine();
+        engine.Scenes.Register(0, TestRoomScene.Name, TestRoomScene.Build);
+        engine.LoadNow(0);
+        var input = new InputSnapshot { WindowSize = new Vector2(Width, Height) };
+        using var fonts = new FontSet(FontSet.DefaultPath, line => throw new InvalidOperationException(line));
+        using var renderer = new SceneRenderer();
+        using var ui = new UiPainter(fonts);
+        Assert.True(renderer.ShadersValid);
+        for (int i = 0; ; i++)
         {
-            StoredSettings.UseMemory();
-            var engine = new Engine();
-            engine.Scenes.Register(0, TestRoomScene.Name, TestRoomScene.Build);
-            engine.LoadNow(0);
-            var input = new InputSnapshot { WindowSize = new Vector2(Width, Height) };
-            using var fonts = new FontSet(FontSet.DefaultPath, line => throw new InvalidOperationException(line));
-            using var renderer = new SceneRenderer();
-            using var ui = new UiPainter(fonts);
-            Assert.True(renderer.ShadersValid);
-            for (int i = 0; ; i++)
+            engine.Frame(1f / 60f, input);
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, engine.Clock.DeltaTime);
+            ui.Draw(engine);
+            if (i == frames - 1)
             {
-                engine.Frame(1f / 60f, input);
-                Raylib.BeginDrawing();
-                renderer.Draw(engine, engine.Clock.DeltaTime);
-                ui.Draw(engine);
-                if (i == frames - 1)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    var image = Raylib.LoadImageFromScreen();
-                    var pixels = new Span<Color>(image.Data, image.Width * image.Height).ToArray();
-                    string file = Path.Combine(Path.GetTempPath(), $"keywhistle-test-room-{Environment.ProcessId}.png");
-                    Raylib.ExportImage(image, file);
-                    Raylib.UnloadImage(image);
-                    Raylib.EndDrawing();
-                    return (pixels, file);
-                }
+                string file = Path.Combine(Path.GetTempPath(), $"keywhistle-test-room-{Environment.ProcessId}.png");
+                var pixels = HiddenWindow.ReadPixels(file);
                 Raylib.EndDrawing();
+                return (pixels, file);
             }
+            Raylib.EndDrawing();
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+    });
 }
