@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Keywhistle.Game.Tests.Robustness;
+using Keywhistle.Bench.Render;
 
 namespace Keywhistle.Bench.Game;
 
@@ -28,7 +29,7 @@ public static class HotelStartupBench
         double warm = builds.Skip(1).Order().ElementAt((Builds - 1) / 2);
         output.WriteLine($"hotel startup: scene build {builds[0]:0} ms the first time (code loading included), median of the next {Builds - 1} {warm:0} ms (target < {TargetBuildMs} ms)");
 
-        bool display = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool display = BenchWindow.HasDisplay;
         double windowed = display ? PeakResidentMb(headless: false, output) : double.NaN;
         double headless = PeakResidentMb(headless: true, output);
         output.WriteLine($"hotel startup: peak resident memory playing mission 1 for {PlaySeconds:0} s: " +

@@ -19,40 +19,24 @@ public static class RenderBench
     public const int WarmUpFrames = 60, MeasuredFrames = 600;
     public const double TargetMedianMs = 8, TargetP95Ms = 12, TargetRatio = 1.3;
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output) => BenchWindow.Run(output, "render", () =>
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("render bench: no DISPLAY; run it under xvfb-run -a");
-            return 2;
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, "Keywhistle render bench");
-        Raylib.SetTargetFPS(0);
-        try
-        {
-            using var fonts = new FontSet(FontSet.DefaultPath, output.WriteLine);
-            var host = MeasureHost(fonts);
-            var bare = BareLoop.Measure(fonts, WarmUpFrames, MeasuredFrames);
-            double ratio = host.Frames.Median / bare.Median;
-            output.WriteLine($"render: {BenchScene.Boxes} static boxes, {BenchScene.Figures} × {BenchScene.PartsPerFigure} moving parts, " +
-                             $"{BenchScene.Panels * 2} UI elements ({BenchScene.Panels} text labels), {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames");
-            output.WriteLine($"render: host {host.Frames} (target median < {TargetMedianMs} ms, p95 < {TargetP95Ms} ms)");
-            output.WriteLine($"render: host drawing only {host.DrawOnly}");
-            output.WriteLine($"render: bare Raylib loop {bare}");
-            output.WriteLine($"render: host / bare median {ratio:0.00} (target ≤ {TargetRatio})");
-            output.WriteLine($"render: managed allocation per frame: host drawing {host.DrawBytesPerFrame:0.0} B, whole frame with engine {host.FrameBytesPerFrame:0.0} B");
-            output.WriteLine($"render: {host.StaticMeshes} merged static meshes, {host.Instances} instances, {host.UiNodes} UI nodes drawn");
-            bool met = host.Frames.Median < TargetMedianMs && host.Frames.P95 < TargetP95Ms && ratio <= TargetRatio && host.DrawBytesPerFrame == 0;
-            output.WriteLine($"render: {(met ? "targets met" : "targets missed")}");
-            return met ? 0 : 1;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+        using var fonts = new FontSet(FontSet.DefaultPath, output.WriteLine);
+        var host = MeasureHost(fonts);
+        var bare = BareLoop.Measure(fonts, WarmUpFrames, MeasuredFrames);
+        double ratio = host.Frames.Median / bare.Median;
+        output.WriteLine($"render: {BenchScene.Boxes} static boxes, {BenchScene.Figures} × {BenchScene.PartsPerFigure} moving parts, " +
+                         $"{BenchScene.Panels * 2} UI elements ({BenchScene.Panels} text labels), {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames");
+        output.WriteLine($"render: host {host.Frames} (target median < {TargetMedianMs} ms, p95 < {TargetP95Ms} ms)");
+        output.WriteLine($"render: host drawing only {host.DrawOnly}");
+        output.WriteLine($"render: bare Raylib loop {bare}");
+        output.WriteLine($"render: host / bare median {ratio:0.00} (target ≤ {TargetRatio})");
+        output.WriteLine($"render: managed allocation per frame: host drawing {host.DrawBytesPerFrame:0.0} B, whole frame with engine {host.FrameBytesPerFrame:0.0} B");
+        output.WriteLine($"render: {host.StaticMeshes} merged static meshes, {host.Instances} instances, {host.UiNodes} UI nodes drawn");
+        bool met = host.Frames.Median < TargetMedianMs && host.Frames.P95 < TargetP95Ms && ratio <= TargetRatio && host.DrawBytesPerFrame == 0;
+        output.WriteLine($"render: {(met ? "targets met" : "targets missed")}");
+        return met ? 0 : 1;
+    });
 
     private sealed record HostResult(FrameStats Frames, FrameStats DrawOnly, double DrawBytesPerFrame, double FrameBytesPerFrame, int StaticMeshes, int Instances, int UiNodes);
 
