@@ -5,63 +5,10 @@ using Utiltiy;
 // The AI character's timed routines; every wait counts scaled game time.
 public partial class AIController
 {
-    private IEnumerator CarryWait()
+    protected override IEnumerator CarryWait()
     {
         DebugLog.Log("Carry Anims = " + carryAnims);
-        yield return Wait.Seconds(1);
-        if (carryAnims == 1) m_Animator.SetBool("carry", true);
-        else if (carryAnims == 2)
-        {
-            m_Animator.SetBool("carry", true);
-            m_Animator.SetInteger("carryAnims", 1);
-        }
-        else yield break;
-        m_Animator.SetLayerWeight(1, 1);
-        m_Animator.SetLayerWeight(2, 1);
-    }
-
-    private IEnumerator UnCarryWait()
-    {
-        m_Animator.SetBool("carry", false);
-        m_Animator.SetInteger("carryAnims", 0);
-        m_Animator.SetLayerWeight(1, 0);
-        m_Animator.SetLayerWeight(2, 0);
-        JobSteps.SetWorkTrigger(m_Animator, m_Animation);
-        yield return Wait.Seconds(1);
-        carry = false;
-        JobSteps.HandToWorld(m_InHandItems, m_Item, m_Position, m_Rotation, enableCollider: LevelState.CurrentLevel == 4);
-        PutDownTail();
-    }
-
-    private IEnumerator ItemStateChangeWait()
-    {
-        yield return Wait.Seconds(1);
-        if (LevelState.CurrentLevel == 5)
-        {
-            m_Animator.SetBool("craft", false);
-            m_Item.SetActive(true);
-            StoryCalls.GenericTrigger();
-        }
-        itemStateChange = false;
-    }
-
-    private IEnumerator PutOutFire()
-    {
-        yield return Wait.Seconds(3);
-        m_Animator.SetBool("craft", false);
-        m_InHandItems[3].Transform.GetChild(0).GameObject.SetActive(false);
-        StoryCalls.Generic2Trigger();
-    }
-
-    public IEnumerator Cooking()
-    {
-        yield return Wait.Seconds(2);
-        m_Animator.SetBool("craft", false);
-        m_Item.Transform.GetChild(1).GameObject.SetActive(true);
-        LevelManager.instance.m_Joystick.SetActive(true);
-        StoryCalls.PlayerTwoTrigger();
-        playAnimations = false;
-        secondRound = true;
+        yield return base.CarryWait();
     }
 
     /// <summary>No code starts it; the scene may start it through an animation event.</summary>

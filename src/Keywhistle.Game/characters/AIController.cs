@@ -7,91 +7,9 @@ using Utiltiy;
 /// at once. Unlike the player's controller it never hides the joystick, and an animation-only job keeps its
 /// priority over later pick-ups until <see cref="Cooking"/> clears it.
 /// </summary>
-public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobExecute
+public partial class AIController : JobExecutor, IAIJobExecute
 {
-    public SceneObject[] m_InHandItems = Array.Empty<SceneObject>();
-    private SceneObject m_Item;
-    private Vector3 m_Position;
-    private Quaternion m_Rotation;
-    private Animator m_Animator;
-    private Quaternion handRotation;
-    private SceneObject m_Noddles;
-    private SceneObject m_NextState;
-    private SceneObject m_PreviousState;
-    private AnimatorStateInfo m_AnimatorState;
-    private Quaternion PlayerRotation;
-    private SceneObject stateParticles;
-    private int m_Animation;
-    private bool placeItem;
-    private bool pickingUp;
-    private bool makingItem;
-    private bool throwParticles;
-    private bool itemStateChange;
-    private float normalizeTime;
-    private bool carry;
-    private int carryAnims;
-    private bool otherAnim = true;
-    private bool playAnimations;
-    private bool secondRound;
-
-    protected override void OnCreate() => m_Animator = GetComponent<Animator>();
-
-    public void ItemToPickUp(SceneObject item, int Animation, SceneObject stateParticles)
-    {
-        placeItem = false;
-        m_Animation = Animation;
-        m_Item = item;
-        if (stateParticles != null) this.stateParticles = stateParticles;
-    }
-
-    public void PlayerPosition(Vector3 position) => m_Position = position;
-
-    public void PlaceItem(SceneObject item, Vector3 position, int Animation, Quaternion rotation, SceneObject stateParticles)
-    {
-        placeItem = true;
-        m_Item = item;
-        m_Animation = Animation;
-        m_Position = position;
-        m_Rotation = rotation;
-        if (stateParticles != null) this.stateParticles = stateParticles;
-    }
-
-    public void ThrowParticles(SceneObject parent, Vector3 position, int Animation, SceneObject stateParticles)
-    {
-        throwParticles = true;
-        m_Item = parent;
-        m_Position = position;
-        m_Animation = Animation;
-        if (stateParticles != null) this.stateParticles = stateParticles;
-    }
-
-    public void NeedCarry(bool carry, bool other, int carryAnim)
-    {
-        otherAnim = other;
-        this.carry = carry;
-        carryAnims = carryAnim;
-    }
-
-    public void ItemStateChange(SceneObject item, int Animation, SceneObject stateParticles)
-    {
-        itemStateChange = true;
-        placeItem = false;
-        m_Item = item;
-        m_Animation = Animation;
-        if (stateParticles != null) this.stateParticles = stateParticles;
-    }
-
-    public void PlayAnimation()
-    {
-        placeItem = false;
-        playAnimations = true;
-    }
-
-    public void NextState(SceneObject nxtState, SceneObject preState)
-    {
-        m_NextState = nxtState;
-        m_PreviousState = preState;
-    }
+    protected override void StartWorkGesture() => JobSteps.SetWorkTrigger(m_Animator, m_Animation);
 
     /// <summary>Runs the armed job at once, in the same priority as the player's pick-up button.</summary>
     public void Execute()
@@ -177,24 +95,6 @@ public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobEx
         JobSteps.HandToWorld(m_InHandItems, m_Item, m_Position, m_Rotation);
     }
 
-    private void SprayBranch(bool withArrow)
-    {
-        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
-        normalizeTime = 0.8f;
-        if (m_Animation == 1) m_Animator.SetBool("craft", true);
-        var spray = m_InHandItems[3].Transform.GetChild(0);
-        spray.LookAt(m_Position);
-        spray.GameObject.SetActive(true);
-        if (LevelState.CurrentLevel is 5 or 10) StartRoutine(PutOutFire());
-    }
-
-    private void StateBranch(bool withArrow)
-    {
-        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
-        if (m_Animation == 1) m_Animator.SetBool("craft", true);
-        StartRoutine(ItemStateChangeWait());
-    }
-
     private void PickUpBranch(bool lookAtItem)
     {
         if (lookAtItem) Transform.LookAt(m_Item.Transform.Position);
@@ -216,21 +116,6 @@ public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobEx
         m_Item.Transform.GetChild(0).GameObject.SetActive(true);
         StartRoutine(Cooking());
     }
-
-    public void UnCarry()
-    {
-        if (otherAnim)
-        {
-            StartRoutine(UnCarryWait());
-            return;
-        }
-        carry = false;
-        m_Animator.SetBool("carry", false);
-        m_Animator.SetLayerWeight(1, 0);
-        m_Animator.SetLayerWeight(2, 0);
-    }
-
-    public void Carry() => StartRoutine(CarryWait());
 
     public void UseShovel() => m_Animator.Play("Dig");
 
@@ -257,7 +142,7 @@ public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobEx
     }
 
     /// <summary>After <see cref="UnCarryWait"/> put a carried item down; first matching row only.</summary>
-    private void PutDownTail()
+    protected override void PutDownTail()
     {
         int mission = LevelState.CurrentLevel;
         if (mission == 1 && ItemMatches(0)) StoryCalls.GenericTrigger();
@@ -266,6 +151,4 @@ public partial class AIController : Behaviour, IPlayerMovementListener, IAIJobEx
         else if (mission is 3 or 8 or 9) LevelManager.instance.Success();
         else if (mission == 6) StoryCalls.Generic2Trigger();
     }
-
-    private bool ItemMatches(int entry) => JobSteps.Matches(m_InHandItems, m_Item, entry);
 }

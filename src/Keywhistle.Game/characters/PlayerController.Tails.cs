@@ -64,7 +64,7 @@ public partial class PlayerController
     }
 
     /// <summary>After <see cref="UnCarryWait"/> put a carried item down.</summary>
-    private void PutDownTail()
+    protected override void PutDownTail()
     {
         int mission = LevelState.CurrentLevel;
         if (mission == 1 && ItemMatches(0)) StoryCalls.GenericTrigger();
