@@ -64,7 +64,7 @@ public abstract partial class JobExecutor
         yield return Wait.Seconds(2);
         m_Animator.SetBool("craft", false);
         m_Item.Transform.GetChild(1).GameObject.SetActive(true);
-        LevelManager.instance.m_Joystick.SetActive(true);
+        if (LevelManager.instance.ControlsMayReturn) LevelManager.instance.m_Joystick.SetActive(true);
         StoryCalls.PlayerTwoTrigger();
         playAnimations = false;
         secondRound = true;
