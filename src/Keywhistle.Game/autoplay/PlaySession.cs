@@ -14,6 +14,7 @@ public sealed class PlaySession
     private AutoplayBot _bot;
     private Scene _lastScene;
     private long _checkedFrame = -1;
+    private readonly StoryEvents _story;
 
     public PlayOutcome? Outcome { get; private set; }
     public AutoplayBot Bot => _bot;
@@ -25,6 +26,7 @@ public sealed class PlaySession
     {
         _engine = engine;
         _singleMission = singleMission;
+        _story = new StoryEvents(engine, line => Event?.Invoke(line));
     }
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
@@ -49,6 +51,7 @@ public sealed class PlaySession
             Event?.Invoke($"scene {scene.Name}");
             if (scene.Name == GameScenes.HotelName && StoredSettings.GetInt("Level") >= 10 && !_singleMission) Outcome = PlayOutcome.Done;
         }
+        _story.AfterFrame();
         var manager = GameManagerMaster.instance;
         if (manager == null || Outcome != null) return;
         if (manager.success != null && manager.success.ActiveInHierarchy && _singleMission)

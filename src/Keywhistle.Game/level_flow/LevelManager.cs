@@ -68,6 +68,9 @@ public partial class LevelManager : Behaviour
 
     private bool expiryHandled;
 
+    /// <summary>How many times the success sequence has started in this scene load.</summary>
+    public int SuccessSequencesStarted { get; private set; }
+
     // Every text of the first ten minutes, made once, so a running countdown allocates no string per frame.
     private static readonly string[] CountdownTexts = Enumerable.Range(0, 600).Select(s => CountdownText(s / 60, s % 60)).ToArray();
 
@@ -148,6 +151,7 @@ public partial class LevelManager : Behaviour
         var orbit = m_PlayerCamera.GetComponent<RotateAroundObject>();
         var follow = m_PlayerCamera.GetComponent<VehicleCamera>();
         if (LevelState.CurrentLevel == 1) orbit.axis = new Vector3(0, -3, 0);
+        SuccessSequencesStarted++;
         islevelEnded = true;
         LevelState.ArrowNotNeeded();
         follow.Enabled = false;

@@ -18,11 +18,11 @@ public partial class LevelBehaviours
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Nobody is here look around for chef!", 3);
+                ShowTalk(0.3f, "Nobody is here look around for chef!", 3, m_Manager);
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "What are you doing here? Go back to work, guest are waiting for food!", 3);
+                ShowTalk(0.3f, "What are you doing here? Go back to work, guest are waiting for food!", 3, m_Manager);
                 m_Chef.GetComponent<Animator>().SetBool("longtalk", false);
                 m_Waitress.GetComponent<Animator>().SetBool("longtalk", false);
                 LookAt(m_Chef, m_Manager);

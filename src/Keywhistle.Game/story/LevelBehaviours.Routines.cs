@@ -59,7 +59,7 @@ public partial class LevelBehaviours
     {
         yield return Wait.Seconds(2);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
-        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3);
+        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3, m_Manager);
     }
 
     /// <summary>The chef and the waitress go back to work; 2 s later the mission is won.</summary>
