@@ -135,6 +135,16 @@ public partial class LevelManager : Behaviour
 
     public void Success() => StartRoutine(successWait());
 
+    /// <summary>Whether controls hidden for a moment (a gesture, a talk) may come back: not during a cut scene, and never once the success sequence has begun.</summary>
+    public bool ControlsMayReturn => !islevelEnded && !(lbehaviours.cutSceneManager?.IsPlaying ?? false);
+
+    /// <summary>Waits out a running cut scene, then shows the joystick again unless the mission has been won meanwhile.</summary>
+    public IEnumerator ReturnControls(SceneObject stick)
+    {
+        while (lbehaviours.cutSceneManager?.IsPlaying ?? false) yield return null;
+        if (!islevelEnded) stick.SetActive(true);
+    }
+
     /// <summary>The camera circles the player, the controls go, and 3 s later the level counts as cleared.</summary>
     public IEnumerator successWait()
     {

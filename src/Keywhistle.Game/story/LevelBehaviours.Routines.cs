@@ -36,7 +36,7 @@ public partial class LevelBehaviours
         animator.Play(anim);
         float length = animator.GetCurrentAnimatorStateInfo(0).Length;
         yield return Wait.Seconds(2 * length);
-        if (isPlayer) LevelManager.instance.m_Joystick.SetActive(true);
+        if (isPlayer && LevelManager.instance.ControlsMayReturn) LevelManager.instance.m_Joystick.SetActive(true);
         GeneralPurposeMethod();
     }
 

@@ -25,13 +25,14 @@ internal sealed class MissionRunner
     }
 
     /// <summary>Plays until the mission ends or the game clock passes the limit; returns the outcome.</summary>
-    public PlayOutcome? Play(float maxGameSeconds)
+    public PlayOutcome? Play(float maxGameSeconds, Action afterFrame = null)
     {
         int maxFrames = (int)(maxGameSeconds / Step) * 3; // popups stop the game clock; allow for them
         for (int i = 0; i < maxFrames && Session.Outcome == null && GameTime.Time < maxGameSeconds; i++)
         {
             Engine.Frame(Step, Session.Input(InputSnapshot.Empty, Step));
             Session.AfterFrame();
+            afterFrame?.Invoke();
         }
         return Session.Outcome;
     }

@@ -45,6 +45,7 @@ public static class Mission03
         keys.Transform.Position = DeskPose + new Vector3(0.2f, 1.12f, 1.2f);
         keysSpot.item = keys;
         tableSpot.item = keys;
+        Spots.EndOfChain(tableSpot);
         return (marker, s);
     }
 }

@@ -58,6 +58,7 @@ public static class Mission05
         tray.Transform.GetChild(1).GameObject.SetActive(true);
         orderSpot.item = tray;
         deskSpot.item = tray;
+        Spots.EndOfChain(deskSpot);
         return (marker, s);
     }
 }
