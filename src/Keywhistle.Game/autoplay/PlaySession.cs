@@ -31,7 +31,8 @@ public sealed class PlaySession
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
-    public void StartBot(bool idleOnly)
+    /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
+    public void StartBot(bool idleOnly, int? mischiefSeed = null)
     {
         _bot = new AutoplayBot(_engine) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
     }
