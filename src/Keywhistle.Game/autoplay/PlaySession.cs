@@ -34,7 +34,12 @@ public sealed class PlaySession
     /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
     public void StartBot(bool idleOnly, int? mischiefSeed = null)
     {
-        _bot = new AutoplayBot(_engine) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
+        _bot = new AutoplayBot(_engine)
+        {
+            IdleAfterStart = idleOnly,
+            PressesNext = !_singleMission,
+            Mischief = mischiefSeed is { } seed ? new Mischief(_engine, seed) : null,
+        };
     }
 
     /// <summary>The input for the next frame: the bot's, or the devices' when no bot plays.</summary>
