@@ -40,11 +40,13 @@ public abstract partial class JobExecutor
 
     private IEnumerator ItemStateChangeWait()
     {
+        // The item whose state changes, not one a later spot armed during the wait.
+        var item = m_Item;
         yield return Wait.Seconds(1);
         if (LevelState.CurrentLevel == 5)
         {
             m_Animator.SetBool("craft", false);
-            m_Item.SetActive(true);
+            item.SetActive(true);
             StoryCalls.GenericTrigger();
         }
         itemStateChange = false;
