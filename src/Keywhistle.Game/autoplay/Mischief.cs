@@ -45,6 +45,7 @@ public sealed class Mischief
     private Vector2 _mashAt;
     private Vector3 _goal;
     private int _idles, _turnBacks;
+    private bool _dug;
     private bool _inDoorway;
     private Vector3 _lastPosition, _secondAgo;
     private float _sinceSample;
@@ -84,7 +85,7 @@ public sealed class Mischief
         bool acting = _kind switch
         {
             Kind.Mash => Mash(bot, dt),
-            Kind.Detour => Walk(bot, dt, arriveWithin: 0.6f),
+            Kind.Detour => UseShovel(bot) || Walk(bot, dt, arriveWithin: 0.6f),
             Kind.TurnBack => Walk(bot, dt, arriveWithin: 0.4f),
             Kind.Idle => _left > 0,
             Kind.Pause => PauseAndWait(bot),
@@ -194,6 +195,15 @@ public sealed class Mischief
         return true;
     }
 
+    /// <summary>A side item may be the shovel: once it is in hand, dig with it.</summary>
+    private bool UseShovel(AutoplayBot bot)
+    {
+        if (_dug || bot.Shown("Use shovel button") is not { } dig) return false;
+        bot.Click(bot.CentreOf(dig), 1);
+        _dug = true;
+        return true;
+    }
+
     private bool PauseAndWait(AutoplayBot bot)
     {
         if (_clicksLeft > 0)
@@ -214,7 +224,7 @@ public sealed class Mischief
         var target = AutoplayBot.Goal(LevelManager.instance.m_Player);
         var sideSpots = _spots.Where(s => s.GameObject.ActiveInHierarchy && s.AI == false
             && (target == null || Vector3.Distance(s.Transform.Position, target.Value) > 1)).ToList();
-        if (sideSpots.Count > 0 && _random.Next(2) == 0) return sideSpots[_random.Next(sideSpots.Count)].Transform.Position;
+        if (sideSpots.Count > 0 && _random.Next(3) > 0) return sideSpots[_random.Next(sideSpots.Count)].Transform.Position;
         return Rooms[_random.Next(Rooms.Length)];
     }
 

@@ -33,9 +33,14 @@ internal static class MissionStories
             },
             new[] { ("Room report", "held by Manager"), ("Vase", "in room 101") }),
         new(2, 5,
-            new[] { "Take groceries list from kitchen and place order for new groceries!" },
+            new[]
+            {
+                "Take groceries list from kitchen and place order for new groceries!",
+                "Cook a test dish at the stove!",
+                "Take the order to your office desk!",
+            },
             Array.Empty<(string, string)>(),
-            new[] { ("Groceries list", "held by Manager"), ("Tray", "in office") }),
+            new[] { ("Groceries list", "in kitchen"), ("Tray", "in office") }),
         new(3, 6,
             new[] { "Groceries has arrived at receiption, check them out!" },
             new[] { (Manager, "Seems like nothing is missing. OK come with me, i am going to show you way to the kitchen!") },
@@ -89,14 +94,4 @@ internal static class MissionStories
             FurnitureTalk,
             new[] { ("Chair", "in room 101"), ("Extinguisher", "held by Manager") }),
     };
-
-    public static TheoryData<int> LevelIndices
-    {
-        get
-        {
-            var data = new TheoryData<int>();
-            foreach (var story in All) data.Add(story.LevelIndex);
-            return data;
-        }
-    }
 }
