@@ -19,6 +19,8 @@ internal static class CommandLine
           --level-index K      store "Level" = K and start in the hotel scene
           --autoplay           the bot plays (one mission with --level-index, else the whole game)
           --idle               the player confirms the start popup and then does nothing
+          --mischief SEED      with --autoplay: the bot also mashes buttons, takes detours, idles and pauses,
+                               at moments chosen by the whole number SEED (same seed, same run)
           --headless           no window: frames of 1/60 s as fast as the machine allows
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
@@ -62,12 +64,14 @@ internal static class CommandLine
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
+        if (options.MischiefSeed != null && !options.Autoplay) return Fail("--mischief needs --autoplay");
         return new ParseResult(options, null);
     }
 
     private static bool IsKnown(string name) => TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h";
 
-    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at";
+    private static bool TakesValue(string name) =>
+        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
@@ -87,6 +91,11 @@ internal static class CommandLine
             case "--level-index":
                 if (!TryLevel(value, out int level)) return $"--level-index needs a whole number from 0, not \"{value}\"";
                 options = options with { LevelIndex = level };
+                return null;
+            case "--mischief":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return $"--mischief needs a whole number as its seed, not \"{value}\"";
+                options = options with { MischiefSeed = seed };
                 return null;
             case "--max-seconds":
                 if (!TrySeconds(value, out double max) || max <= 0) return $"--max-seconds needs a number of seconds above 0, not \"{value}\"";

@@ -9,6 +9,8 @@ internal sealed record LaunchOptions
     public int? LevelIndex { get; init; }
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
+    /// <summary>Seed of the mischievous player (with --autoplay); null for the plain bot.</summary>
+    public int? MischiefSeed { get; init; }
     public bool Headless { get; init; }
     /// <summary>Seconds of game clock after which the run stops.</summary>
     public double? MaxSeconds { get; init; }

@@ -18,9 +18,9 @@ internal sealed class GameSession : IGameSession
         _play.Event += report.Event;
     }
 
-    public bool StartBot(bool idleOnly)
+    public bool StartBot(bool idleOnly, int? mischiefSeed)
     {
-        _play.StartBot(idleOnly);
+        _play.StartBot(idleOnly, mischiefSeed);
         return true;
     }
 

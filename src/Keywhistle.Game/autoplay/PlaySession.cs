@@ -31,9 +31,15 @@ public sealed class PlaySession
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
-    public void StartBot(bool idleOnly)
+    /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
+    public void StartBot(bool idleOnly, int? mischiefSeed = null)
     {
-        _bot = new AutoplayBot(_engine) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
+        _bot = new AutoplayBot(_engine)
+        {
+            IdleAfterStart = idleOnly,
+            PressesNext = !_singleMission,
+            Mischief = mischiefSeed is { } seed ? new Mischief(_engine, seed) : null,
+        };
     }
 
     /// <summary>The input for the next frame: the bot's, or the devices' when no bot plays.</summary>

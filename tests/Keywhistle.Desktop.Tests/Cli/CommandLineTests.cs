@@ -11,6 +11,8 @@ public class CommandLineTests
         { "--profile /tmp/p", new LaunchOptions { ProfileDirectory = "/tmp/p" } },
         { "--level-index 4 --autoplay", new LaunchOptions { LevelIndex = 4, Autoplay = true } },
         { "--level-index 0 --idle", new LaunchOptions { LevelIndex = 0, Idle = true } },
+        { "--autoplay --mischief 3", new LaunchOptions { Autoplay = true, MischiefSeed = 3 } },
+        { "--mischief -7 --autoplay", new LaunchOptions { Autoplay = true, MischiefSeed = -7 } },
         { "--headless --max-seconds 2.5", new LaunchOptions { Headless = true, MaxSeconds = 2.5 } },
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
@@ -48,6 +50,9 @@ public class CommandLineTests
     [InlineData("--at 2", "go together")]
     [InlineData("--screenshot a.png --at 1 --headless", "cannot be used with --headless")]
     [InlineData("--autoplay --idle", "exclude each other")]
+    [InlineData("--mischief 1", "--mischief needs --autoplay")]
+    [InlineData("--autoplay --mischief x", "whole number as its seed")]
+    [InlineData("--autoplay --mischief 1.5", "whole number as its seed")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]
     public void Refuses_malformed_lines_with_a_reason(string line, string reason)

@@ -11,7 +11,7 @@ internal sealed class MissionRunner
     public Engine Engine { get; }
     public PlaySession Session { get; }
 
-    public MissionRunner(int levelIndex, bool idle = false)
+    public MissionRunner(int levelIndex, bool idle = false, int? mischiefSeed = null)
     {
         GameStatics.Reset();
         StoredSettings.UseMemory();
@@ -21,7 +21,7 @@ internal sealed class MissionRunner
         StoredSettings.SetInt("Level", levelIndex);
         Engine.LoadNow(GameScenes.HotelName);
         Session = new PlaySession(Engine, singleMission: true);
-        Session.StartBot(idle);
+        Session.StartBot(idle, mischiefSeed);
     }
 
     /// <summary>Plays until the mission ends or the game clock passes the limit; returns the outcome.</summary>
