@@ -3,7 +3,9 @@ using Keywhistle.Platform;
 
 /// <summary>
 /// Inside face of a door between two rooms. Unlike the outside face it keeps its own trigger collider on,
-/// and it starts the <see cref="DCheck"/> countdown whether or not <see cref="nextRoomItems"/> is set.
+/// and it starts the <see cref="DCheck"/> countdown whether or not <see cref="nextRoomItems"/> is set. The room it
+/// leaves goes off when the door shuts only if nobody who counts stands in it (<see cref="previousRoomPresence"/>),
+/// so turning back in the doorway, or following someone through, never leaves the room dark.
 /// </summary>
 public class InnerDoorOpenInside : Behaviour
 {
@@ -11,16 +13,19 @@ public class InnerDoorOpenInside : Behaviour
     public SceneObject nextRoomItems;
     public SceneObject DCheck;
     public SceneObject outterDCheck;
+    public RoomPresence previousRoomPresence;
     public string[] Tags = { };
     public string[] SimpleDoorTags = { };
     private Animator m_Animator;
     private BoxCollider boxcollider;
     private SceneObject outsideObject;
+    private DoorHold hold;
 
     protected override void OnFirstFrame()
     {
         m_Animator = DoorLayout.FindAnimator(GameObject);
         boxcollider = DoorLayout.FindLeafCollider(GameObject);
+        hold = DoorLayout.FindHold(GameObject);
         outsideObject = DoorLayout.OutsideFace(GameObject);
     }
 
@@ -35,7 +40,7 @@ public class InnerDoorOpenInside : Behaviour
             m_Animator?.SetBool("inside", true);
             outsideObject?.SetActive(false);
             StartRoutine(SimpeDoorShut());
-            DoorLayout.OpenPassage(boxcollider);
+            DoorLayout.Hold(hold, boxcollider);
         }
     }
 
@@ -47,7 +52,7 @@ public class InnerDoorOpenInside : Behaviour
         DoorLayout.StartRoomCountDown(DCheck);
         nextRoomItems?.SetActive(true);
         StartRoutine(shutDoor());
-        DoorLayout.OpenPassage(boxcollider);
+        DoorLayout.Hold(hold, boxcollider);
     }
 
     private IEnumerator shutDoor()
@@ -55,8 +60,8 @@ public class InnerDoorOpenInside : Behaviour
         yield return Wait.Seconds(5f);
         m_Animator?.SetBool("inside", false);
         outsideObject?.SetActive(true);
-        DoorLayout.SetColliderEnabled(boxcollider, true);
-        previousRoomItems?.SetActive(false);
+        DoorLayout.Release(hold, boxcollider);
+        RoomPresence.SwitchOff(previousRoomItems, previousRoomPresence);
     }
 
     private IEnumerator SimpeDoorShut()
@@ -64,5 +69,6 @@ public class InnerDoorOpenInside : Behaviour
         yield return Wait.Seconds(5f);
         outsideObject?.SetActive(true);
         m_Animator?.SetBool("inside", false);
+        DoorLayout.Release(hold, boxcollider);
     }
 }
