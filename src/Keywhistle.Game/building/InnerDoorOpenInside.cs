@@ -4,6 +4,8 @@ using Keywhistle.Platform;
 /// <summary>
 /// Inside face of a door between two rooms. Unlike the outside face it keeps its own trigger collider on,
 /// and it starts the <see cref="DCheck"/> countdown whether or not <see cref="nextRoomItems"/> is set.
+/// Its trigger stays on, so a listed character still standing in it would get no new entry once the door shut
+/// in front of him: the door waits for him to step out before it shuts.
 /// </summary>
 public class InnerDoorOpenInside : Behaviour
 {
@@ -16,6 +18,8 @@ public class InnerDoorOpenInside : Behaviour
     private Animator m_Animator;
     private BoxCollider boxcollider;
     private SceneObject outsideObject;
+    /// <summary>Listed characters standing in this face's volume.</summary>
+    private readonly HashSet<Collider> standing = new();
 
     protected override void OnFirstFrame()
     {
@@ -27,6 +31,7 @@ public class InnerDoorOpenInside : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         var player = other.GameObject;
+        if (IsListed(player)) standing.Add(other);
         foreach (var tag in Tags)
             if (player.CompareTag(tag)) OpenIntoNextRoom();
         foreach (var tag in SimpleDoorTags)
@@ -38,6 +43,16 @@ public class InnerDoorOpenInside : Behaviour
             DoorLayout.OpenPassage(boxcollider);
         }
     }
+
+    protected override void OnTriggerLeft(Collider other) => standing.Remove(other);
+
+    // Pairs that end because this face went off are dropped without a leave.
+    protected override void OnDisabled() => standing.Clear();
+
+    private bool IsListed(SceneObject character) =>
+        Array.Exists(Tags, character.CompareTag) || Array.Exists(SimpleDoorTags, character.CompareTag);
+
+    private bool SomeoneInDoorway() => standing.Count > 0;
 
     private void OpenIntoNextRoom()
     {
@@ -53,6 +68,7 @@ public class InnerDoorOpenInside : Behaviour
     private IEnumerator shutDoor()
     {
         yield return Wait.Seconds(5f);
+        yield return Wait.While(SomeoneInDoorway);
         m_Animator?.SetBool("inside", false);
         outsideObject?.SetActive(true);
         DoorLayout.SetColliderEnabled(boxcollider, true);
@@ -62,6 +78,7 @@ public class InnerDoorOpenInside : Behaviour
     private IEnumerator SimpeDoorShut()
     {
         yield return Wait.Seconds(5f);
+        yield return Wait.While(SomeoneInDoorway);
         outsideObject?.SetActive(true);
         m_Animator?.SetBool("inside", false);
     }
