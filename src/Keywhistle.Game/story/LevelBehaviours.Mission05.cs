@@ -11,7 +11,8 @@ public partial class LevelBehaviours
     {
         Hide(ChildOf(Mission5Specifics, 2));
         var list = ChildOf(Mission5Specifics, 3);
-        JobSteps.HandToWorld(m_Manager.GetComponent<PlayerController>().m_InHandItems, list.GameObject, list.Position, list.Rotation);
+        var hand = m_Manager?.GetComponent<PlayerController>()?.m_InHandItems;
+        if (hand != null) JobSteps.HandToWorld(hand, list.GameObject, list.Position, list.Rotation);
         Show(list);
         Level.m_Fire = ChildOf(Mission5Specifics, 1).GetChild(1).GameObject;
     }

@@ -34,7 +34,7 @@ public partial class LevelBehaviours
     {
         if (actionCount != 0) return;
         PlayCoroutine(PlayAnimation(3, m_Manager, "making"));
-        ShowTalk(3.3f, "Seems like nothing is missing. OK come with me, i am going to show you way to the kitchen!", 3, m_Manager);
+        ShowTalk(3.3f, "Nothing is missing. OK, come with me to the kitchen!", 3, m_Manager);
         SetStopDistance(m_GroceryMan, 3);
         SetFollowTarget(m_GroceryMan, m_Manager.Transform);
         actionCount = 1;

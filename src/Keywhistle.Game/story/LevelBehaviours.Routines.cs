@@ -5,12 +5,15 @@ using Utiltiy;
 // Timed routines of the shared story actions; started on the level manager. Waits count scaled game time.
 public partial class LevelBehaviours
 {
-    public IEnumerator Instructions(float delay, float duration)
+    /// <summary>Shows the bubble after delay for duration; a queued talk puts its line in first.</summary>
+    private IEnumerator Talk(float delay, string queuedText, float duration, SceneObject speaker)
     {
         yield return Wait.Seconds(delay);
+        if (queuedText != null) SetTalkLine(queuedText, speaker);
         m_TalkPanel.SetActive(true);
+        int shown = ++talksShown;
         yield return Wait.Seconds(duration);
-        HideTalk();
+        if (shown == talksShown) HideTalk();
     }
 
     /// <summary>After 2 s character number (0 to 3) becomes the controlled one.</summary>

@@ -32,6 +32,10 @@ public partial class LevelBehaviours
     public DialogSystem dialogsystem;
     private string talkText;
     private SceneObject talkSpeaker;
+    /// <summary>Game time at which the bubble is free for the next talk.</summary>
+    private float talkFreeAt;
+    /// <summary>Counts the talks shown, so only the latest one's timer hides the bubble.</summary>
+    private int talksShown;
     /// <summary>Story step counter of the running mission.</summary>
     private int actionCount;
 
@@ -118,9 +122,19 @@ public partial class LevelBehaviours
 
     /// <summary>
     /// Shows text in the bubble from startdelay seconds from now for maxduration seconds; speaker is the character
-    /// who says it (a line may instead name its speaker before a colon).
+    /// who says it (a line may instead name its speaker before a colon). A talk asked for while another is on screen
+    /// or waiting follows it, so every line gets its full time.
     /// </summary>
     public void ShowTalk(float startdelay, string text, float maxduration, SceneObject speaker = null)
+    {
+        bool busy = talkFreeAt > GameTime.Time;
+        float delay = busy ? MathF.Max(startdelay, talkFreeAt - GameTime.Time) : startdelay;
+        talkFreeAt = GameTime.Time + delay + maxduration;
+        if (!busy) SetTalkLine(text, speaker);
+        PlayCoroutine(Talk(delay, busy ? text : null, maxduration, speaker));
+    }
+
+    private void SetTalkLine(string text, SceneObject speaker)
     {
         var panel = m_TalkPanel.Transform;
         var line = panel.GetChild(0).GameObject;
@@ -130,7 +144,6 @@ public partial class LevelBehaviours
         if (!line.ActiveInHierarchy) line.SetActive(true);
         panel.GetChild(1).GameObject.SetActive(false);
         panel.GetChild(2).GameObject.SetActive(false);
-        PlayCoroutine(Instructions(startdelay, maxduration));
     }
 
     /// <summary>Who says the bubble's text, when a talk named its speaker and the bubble still shows that talk's text.</summary>

@@ -11,11 +11,7 @@ public class MissionStoryTests
     private static readonly Dictionary<int, string> Pending = new()
     {
         [0] = "the office empties around the seated manager",
-        [1] = "the report lines are too short to read",
-        [3] = "the delivery line is too short to read",
-        [4] = "the father answers after the keys; lines too short",
-        [5] = "conversation lines too short; the dismissal names no speakers",
-        [7] = "the guest's line and the reply are too short",
+        [4] = "the father answers after the keys",
     };
 
     /// <summary>Level indices whose mischievous runs still break a rule: rooms go dark around the manager, a door shuts him in, the shovel detour drops the arrow.</summary>

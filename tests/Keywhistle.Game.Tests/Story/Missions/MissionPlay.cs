@@ -21,8 +21,8 @@ internal sealed class MissionPlay
     public List<float> ControlsBackTooEarly { get; } = new();
     public List<ShownLine> Lines { get; } = new();
 
-    private string _line;
-    private float _lineFrom;
+    private readonly string[] _line = new string[3];
+    private readonly float[] _lineFrom = new float[3];
 
     private MissionPlay(int levelIndex, Action<MissionPlay> everyFrame)
     {
@@ -40,7 +40,6 @@ internal sealed class MissionPlay
             Watch();
             everyFrame?.Invoke(this);
         });
-        EndLine();
     }
 
     public static MissionPlay Run(int levelIndex, Action<MissionPlay> everyFrame = null) => new(levelIndex, everyFrame);
@@ -66,19 +65,17 @@ internal sealed class MissionPlay
         bool cutScene = level.GetComponent<CutSceneManager>().sequencePlayers.Exists(p => p.IsPlaying && p.Enabled);
         if (level.m_Joystick.ActiveInHierarchy && (cutScene || level.islevelEnded)) ControlsBackTooEarly.Add(GameTime.Time);
 
+        // Lines still on screen when the run ends are not counted: the run, not the game, cut them short.
         var panel = level.lbehaviours.m_TalkPanel;
-        var line = panel.Transform.GetChild(0).GameObject;
-        string shown = panel.ActiveInHierarchy && line.ActiveInHierarchy ? line.GetComponent<TextLabel>().Text : null;
-        if (shown == _line) return;
-        EndLine();
-        _line = shown;
-        _lineFrom = GameTime.Time;
-    }
-
-    private void EndLine()
-    {
-        if (_line != null) Lines.Add(new ShownLine(_line, GameTime.Time - _lineFrom, _lineFrom));
-        _line = null;
+        for (int i = 0; i < 3; i++)
+        {
+            var line = panel.Transform.GetChild(i).GameObject;
+            string shown = panel.ActiveInHierarchy && line.ActiveInHierarchy ? line.GetComponent<TextLabel>().Text : null;
+            if (shown == _line[i]) continue;
+            if (_line[i] != null) Lines.Add(new ShownLine(_line[i], GameTime.Time - _lineFrom[i], _lineFrom[i]));
+            _line[i] = shown;
+            _lineFrom[i] = GameTime.Time;
+        }
     }
 
     /// <summary>The level's world object of the named item under the mission's specifics.</summary>
