@@ -15,7 +15,7 @@ public class MissionStoryTests
     };
 
     /// <summary>Level indices whose mischievous runs still break a rule: rooms go dark around the manager, a door shuts him in, the shovel detour drops the arrow.</summary>
-    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 5, 6, 7, 9 };
+    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 6, 9 };
 
     public static TheoryData<int> CheckedLevelIndices
     {
