@@ -39,7 +39,7 @@ public partial class PlayerController
         }
         else if (mission == 6 && ItemMatches(0))
         {
-            Transform.Find("Arrow")?.GameObject.SetActive(false);
+            // The shovel is a detour: the arrow keeps showing the mission's next step.
             LevelManager.instance.m_l6Specifics.Transform.GetChild(0).GameObject.SetActive(false);
             m_UseShovelButton?.SetActive(true);
         }

@@ -26,8 +26,14 @@ public partial class LevelBehaviours
         actionCount = 1;
     }
 
-    /// <summary>The father's answer.</summary>
-    private void Mission3GeneralPurposeMethod() => ShowTalk(0.1f, "No problem, take us to room!", 2, m_Father);
+    /// <summary>The father's answer; then the room keys can be taken, where the manager stands.</summary>
+    private void Mission3GeneralPurposeMethod()
+    {
+        ShowTalk(0.1f, "No problem, take us to room!", 2, m_Father);
+        var keys = ChildOf(Mission3Specifics, 7);
+        Show(keys);
+        PlayerArrowToLook(keys, true);
+    }
 
     /// <summary>The keys are taken: the whole family follows the manager.</summary>
     private void Mission3PlayerTwoTrigger2()

@@ -11,7 +11,6 @@ public class MissionStoryTests
     private static readonly Dictionary<int, string> Pending = new()
     {
         [0] = "the office empties around the seated manager",
-        [4] = "the father answers after the keys",
     };
 
     /// <summary>Level indices whose mischievous runs still break a rule: rooms go dark around the manager, a door shuts him in, the shovel detour drops the arrow.</summary>

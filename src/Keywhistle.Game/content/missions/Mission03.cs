@@ -31,9 +31,9 @@ public static class Mission03
         // child 6: apologise to the father (shown around the manager as he arrives behind the desk)
         var apology = Spots.Spot(s, "child 6: talk to the guests", DeskPose, pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         showApology.Point = apology.GameObject;
-        // child 7: the room keys on the key board behind the desk, within reach of the same place
+        // child 7: the room keys on the key board behind the desk, within reach of the same place; shown once the
+        // father has answered the apology, so the conversation keeps its order
         var keysSpot = Spots.Spot(s, "child 7: room keys", DeskPose, pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
-        apology.nextState = keysSpot.GameObject;
         // child 8: the table of room 101
         var tableSpot = Spots.Spot(s, "child 8: room 101 table", RoomTable + new Vector3(-0.2f, 0, 1.1f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             active: false, placeAt: RoomTable + new Vector3(-0.3f, 0.82f, 0.1f));

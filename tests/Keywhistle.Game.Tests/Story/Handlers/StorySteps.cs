@@ -96,7 +96,7 @@ public static class StorySteps
             "Manager.JoystickEvent.enabled=False", Turned("Manager"), Follows("Father", Specifics(3, 10)), StopDistance("Father", 1)),
         Does(3, "PerformAnimationAction", Talk("Sorry for delay, let me take room keys for you!"), "!New_joystick.active"),
         Nothing(3, "PerformAnimationAction").After("PerformAnimationAction"),
-        Does(3, "GeneralPurposeMethod", Talk("No problem, take us to room!")),
+        Does(3, "GeneralPurposeMethod", Talk("No problem, take us to room!"), "Arrow.pointer=" + Specifics(3, 7)),
         Does(3, "PlayerTwoTrigger2", StopDistance("Father", 3), StopDistance("Mother", 3), StopDistance("Daughter", 4),
             StopDistance("Son", 4), Follows("Father", "Manager"), Follows("Mother", "Manager"),
             Follows("Daughter", "Manager"), Follows("Son", "Manager"), Talk("Follow Me!")),

@@ -29,4 +29,22 @@ public class FurnitureMissionTests
         Assert.True(putDown, $"chair at {chair.Transform.Position}, shown {chair.ActiveSelf}, in hand {inHand.ActiveSelf}");
         Assert.False(takenAgain);
     }
+
+    [Fact]
+    public void Mission_10s_spray_plays_while_the_manager_sprays()
+    {
+        ParticleEmitter spray = null;
+        int sprayingFrames = 0, silentFrames = 0;
+        var play = MissionPlay.Run(9, p =>
+        {
+            spray ??= p.Level.lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[3].Transform.GetChild(0)
+                .GameObject.GetComponent<ParticleEmitter>();
+            if (!spray.GameObject.ActiveInHierarchy) return;
+            if (spray.Playing) sprayingFrames++;
+            else silentFrames++;
+        });
+        Assert.True(play.Outcome == PlayOutcome.Success, play.Describe());
+        Assert.True(sprayingFrames > 0, "the spray never showed");
+        Assert.Equal(0, silentFrames);
+    }
 }
