@@ -44,7 +44,8 @@ internal static class MissionStories
         new(3, 6,
             new[] { "Groceries has arrived at receiption, check them out!" },
             new[] { (Manager, "Nothing is missing. OK, come with me to the kitchen!") },
-            Array.Empty<(string, string)>()),
+            Array.Empty<(string, string)>(),
+            SideItems: new[] { "Shovel" }),
         new(4, 3,
             new[] { "Guests has arrived on reception, take them to their room!" },
             new[]

@@ -13,8 +13,8 @@ public class MissionStoryTests
         [0] = "the office empties around the seated manager",
     };
 
-    /// <summary>Level indices whose mischievous runs still break a rule: rooms go dark around the manager, a door shuts him in, the shovel detour drops the arrow.</summary>
-    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 5, 6, 7, 9 };
+    /// <summary>Level indices whose mischievous runs still break a rule: a room goes dark around the manager who turned back in its doorway.</summary>
+    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 6, 9 };
 
     public static TheoryData<int> CheckedLevelIndices
     {

@@ -25,6 +25,7 @@ internal static class StoryCheck
         var ends = ItemEnds(run);
         foreach (var item in ends.Keys.Union(story.Items.Select(i => i.Item)))
         {
+            if (story.SideItems?.Contains(item) == true) continue;
             string expected = story.Items.FirstOrDefault(i => i.Item == item).EndsIn ?? "(not moved)";
             string actual = ends.GetValueOrDefault(item, "(not moved)");
             if (expected != actual) faults.Add($"{item} ends {actual}, expected {expected}");

@@ -25,6 +25,8 @@ public static class Mission03
         var desk = Spots.Volume<TransistionIntoState>(s, "child 5: behind the reception desk", DeskPose, new Vector3(1.4f, 2, 1.4f),
             Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, pose: DeskPose, poseYaw: 180);
         var showApology = desk.GameObject.AddComponent<Trigger>();
+        // Once the manager has taken his place, walking back in must not start the welcome again.
+        desk.GameObject.AddComponent<SelfDeactived>().m_Tag = CastTags.Manager;
 
         // child 6: apologise to the father (shown around the manager as he arrives behind the desk)
         var apology = Spots.Spot(s, "child 6: talk to the guests", DeskPose, pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
