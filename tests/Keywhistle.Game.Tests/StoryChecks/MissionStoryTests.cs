@@ -8,13 +8,10 @@ namespace Keywhistle.Game.Tests.StoryChecks;
 public class MissionStoryTests
 {
     /// <summary>Level indices whose plain story still breaks a rule, with the fault, until it is mended.</summary>
-    private static readonly Dictionary<int, string> Pending = new()
-    {
-        [0] = "the office empties around the seated manager",
-    };
+    private static readonly Dictionary<int, string> Pending = new();
 
-    /// <summary>Level indices whose mischievous runs still break a rule: a room goes dark around the manager who turned back in its doorway.</summary>
-    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 6, 9 };
+    /// <summary>Level indices whose mischievous runs still break a rule.</summary>
+    private static readonly int[] PendingMischief = { };
 
     public static TheoryData<int> CheckedLevelIndices
     {
