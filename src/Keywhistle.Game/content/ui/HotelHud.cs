@@ -126,8 +126,9 @@ public sealed class HotelHud
 
         (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", size, Positive);
         for (int i = 0; i < 3; i++)
-            Panel(successCard, "Star", Centre, new Vector2(-110 + i * 110, -60), new Vector2(90, 90), UiKit.Accent, 0, sprite: "star");
-        Label(successCard, "Reward", "+500", Centre, new Vector2(0, 25), new Vector2(300, 50), 34, Positive);
+            Panel(successCard, "Star", Centre, new Vector2(-110 + i * 110, -80), new Vector2(90, 90), UiKit.Accent, 0, sprite: "star");
+        // The reward sits between the stars and NEXT, clear of both.
+        Label(successCard, "Reward", "+500", Centre, new Vector2(0, -10), new Vector2(300, 50), 34, Positive);
         NextButton = Button(successCard, "Next", "NEXT", Bottom, new Vector2(0, -130), new Vector2(300, 80), Positive, keyHint: "Enter");
         SuccessRestart = Button(successCard, "Success restart", "RESTART", Bottom, new Vector2(-150, -45), new Vector2(220, 60), Accent, fontSize: 24);
         SuccessHome = Button(successCard, "Success home", "HOME", Bottom, new Vector2(150, -45), new Vector2(220, 60), Negative, fontSize: 24);
