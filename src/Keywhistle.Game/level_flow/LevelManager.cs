@@ -154,6 +154,8 @@ public partial class LevelManager : Behaviour
         SuccessSequencesStarted++;
         islevelEnded = true;
         LevelState.ArrowNotNeeded();
+        // Nothing is left to do: the arrow goes for the orbit.
+        m_Player?.Transform.Find("Arrow")?.GameObject.SetActive(false);
         follow.Enabled = false;
         orbit.player = follow.target;
         orbit.Enabled = true;
