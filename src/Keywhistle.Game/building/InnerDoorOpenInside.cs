@@ -5,7 +5,8 @@ using Keywhistle.Platform;
 /// Inside face of a door between two rooms. Unlike the outside face it keeps its own trigger collider on,
 /// and it starts the <see cref="DCheck"/> countdown whether or not <see cref="nextRoomItems"/> is set.
 /// Its trigger stays on, so a listed character still standing in it would get no new entry once the door shut
-/// in front of him: the door waits for him to step out before it shuts.
+/// in front of him: the door waits for him to step out before it shuts. A room user who stepped out of it back
+/// into the room (he turned back in the doorway, or came in behind someone) keeps the room on when the door shuts.
 /// </summary>
 public class InnerDoorOpenInside : Behaviour
 {
@@ -20,6 +21,8 @@ public class InnerDoorOpenInside : Behaviour
     private SceneObject outsideObject;
     /// <summary>Listed characters standing in this face's volume.</summary>
     private readonly HashSet<Collider> standing = new();
+    /// <summary>Whether the last room user to step out of this face went back into the room, not out of the door.</summary>
+    private bool backInRoom;
 
     protected override void OnFirstFrame()
     {
@@ -44,7 +47,13 @@ public class InnerDoorOpenInside : Behaviour
         }
     }
 
-    protected override void OnTriggerLeft(Collider other) => standing.Remove(other);
+    protected override void OnTriggerLeft(Collider other)
+    {
+        standing.Remove(other);
+        // The room lies on this face's far side from the door: +z in the face's own axes.
+        if (Array.Exists(Tags, other.GameObject.CompareTag))
+            backInRoom = Transform.InverseTransformPoint(other.Transform.Position).Z > 0;
+    }
 
     // Pairs that end because this face went off are dropped without a leave.
     protected override void OnDisabled() => standing.Clear();
@@ -72,7 +81,7 @@ public class InnerDoorOpenInside : Behaviour
         m_Animator?.SetBool("inside", false);
         outsideObject?.SetActive(true);
         DoorLayout.SetColliderEnabled(boxcollider, true);
-        previousRoomItems?.SetActive(false);
+        if (!backInRoom) previousRoomItems?.SetActive(false);
     }
 
     private IEnumerator SimpeDoorShut()

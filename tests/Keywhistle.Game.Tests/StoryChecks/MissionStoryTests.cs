@@ -7,28 +7,27 @@ namespace Keywhistle.Game.Tests.StoryChecks;
 /// </summary>
 public class MissionStoryTests
 {
-    /// <summary>Level indices whose plain story still breaks a rule, with the fault, until it is mended.</summary>
-    private static readonly Dictionary<int, string> Pending = new()
+    /// <summary>
+    /// Mischievous runs that still find a room dark around the manager: a room's check countdown is never reset, so
+    /// a second approach to its door after a turn-back switches the room off as he walks in. Checked once mended.
+    /// </summary>
+    private static readonly (int LevelIndex, int Seed)[] PendingMischief =
     {
-        [0] = "the office empties around the seated manager",
+        (0, 1), (0, 2), (0, 4), (1, 4), (2, 1), (2, 5), (4, 1), (4, 3), (6, 1), (6, 2), (9, 1), (9, 2),
     };
 
-    /// <summary>Level indices whose mischievous runs still break a rule: a room goes dark around the manager who turned back in its doorway.</summary>
-    private static readonly int[] PendingMischief = { 0, 1, 2, 3, 4, 6, 9 };
-
-    public static TheoryData<int> CheckedLevelIndices
+    public static TheoryData<int> LevelIndices
     {
         get
         {
             var data = new TheoryData<int>();
-            foreach (var story in MissionStories.All)
-                if (!Pending.ContainsKey(story.LevelIndex)) data.Add(story.LevelIndex);
+            foreach (var story in MissionStories.All) data.Add(story.LevelIndex);
             return data;
         }
     }
 
     [Theory]
-    [MemberData(nameof(CheckedLevelIndices))]
+    [MemberData(nameof(LevelIndices))]
     public void Plain_play_tells_the_mission_story(int levelIndex) => Check(levelIndex, mischiefSeed: null);
 
     public static TheoryData<int, int> MischiefRuns
@@ -37,8 +36,8 @@ public class MissionStoryTests
         {
             var data = new TheoryData<int, int>();
             foreach (var story in MissionStories.All)
-                if (!PendingMischief.Contains(story.LevelIndex))
-                    for (int seed = 1; seed <= 5; seed++) data.Add(story.LevelIndex, seed);
+                for (int seed = 1; seed <= 5; seed++)
+                    if (!PendingMischief.Contains((story.LevelIndex, seed))) data.Add(story.LevelIndex, seed);
             return data;
         }
     }
