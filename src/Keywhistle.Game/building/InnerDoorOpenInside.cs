@@ -5,8 +5,9 @@ using Keywhistle.Platform;
 /// Inside face of a door between two rooms. Unlike the outside face it keeps its own trigger collider on,
 /// and it starts the <see cref="DCheck"/> countdown whether or not <see cref="nextRoomItems"/> is set.
 /// Its trigger stays on, so a listed character still standing in it would get no new entry once the door shut
-/// in front of him: the door waits for him to step out before it shuts. A room user who stepped out of it back
-/// into the room (he turned back in the doorway, or came in behind someone) keeps the room on when the door shuts.
+/// in front of him: the door waits for him to step out before it shuts. The room it leaves goes off when the door
+/// shuts only if nobody who counts stands in it (<see cref="previousRoomPresence"/>), so turning back in the
+/// doorway, or following someone through, never leaves the room dark.
 /// </summary>
 public class InnerDoorOpenInside : Behaviour
 {
@@ -14,20 +15,21 @@ public class InnerDoorOpenInside : Behaviour
     public SceneObject nextRoomItems;
     public SceneObject DCheck;
     public SceneObject outterDCheck;
+    public RoomPresence previousRoomPresence;
     public string[] Tags = { };
     public string[] SimpleDoorTags = { };
     private Animator m_Animator;
     private BoxCollider boxcollider;
     private SceneObject outsideObject;
+    private DoorHold hold;
     /// <summary>Listed characters standing in this face's volume.</summary>
     private readonly HashSet<Collider> standing = new();
-    /// <summary>Whether the last room user to step out of this face went back into the room, not out of the door.</summary>
-    private bool backInRoom;
 
     protected override void OnFirstFrame()
     {
         m_Animator = DoorLayout.FindAnimator(GameObject);
         boxcollider = DoorLayout.FindLeafCollider(GameObject);
+        hold = DoorLayout.FindHold(GameObject);
         outsideObject = DoorLayout.OutsideFace(GameObject);
     }
 
@@ -43,17 +45,11 @@ public class InnerDoorOpenInside : Behaviour
             m_Animator?.SetBool("inside", true);
             outsideObject?.SetActive(false);
             StartRoutine(SimpeDoorShut());
-            DoorLayout.OpenPassage(boxcollider);
+            DoorLayout.Hold(hold, boxcollider);
         }
     }
 
-    protected override void OnTriggerLeft(Collider other)
-    {
-        standing.Remove(other);
-        // The room lies on this face's far side from the door: +z in the face's own axes.
-        if (Array.Exists(Tags, other.GameObject.CompareTag))
-            backInRoom = Transform.InverseTransformPoint(other.Transform.Position).Z > 0;
-    }
+    protected override void OnTriggerLeft(Collider other) => standing.Remove(other);
 
     // Pairs that end because this face went off are dropped without a leave.
     protected override void OnDisabled() => standing.Clear();
@@ -71,7 +67,7 @@ public class InnerDoorOpenInside : Behaviour
         DoorLayout.StartRoomCountDown(DCheck);
         nextRoomItems?.SetActive(true);
         StartRoutine(shutDoor());
-        DoorLayout.OpenPassage(boxcollider);
+        DoorLayout.Hold(hold, boxcollider);
     }
 
     private IEnumerator shutDoor()
@@ -80,8 +76,8 @@ public class InnerDoorOpenInside : Behaviour
         yield return Wait.While(SomeoneInDoorway);
         m_Animator?.SetBool("inside", false);
         outsideObject?.SetActive(true);
-        DoorLayout.SetColliderEnabled(boxcollider, true);
-        if (!backInRoom) previousRoomItems?.SetActive(false);
+        DoorLayout.Release(hold, boxcollider);
+        RoomPresence.SwitchOff(previousRoomItems, previousRoomPresence);
     }
 
     private IEnumerator SimpeDoorShut()
@@ -90,5 +86,6 @@ public class InnerDoorOpenInside : Behaviour
         yield return Wait.While(SomeoneInDoorway);
         outsideObject?.SetActive(true);
         m_Animator?.SetBool("inside", false);
+        DoorLayout.Release(hold, boxcollider);
     }
 }

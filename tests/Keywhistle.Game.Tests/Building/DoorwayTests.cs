@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Keywhistle.Game.Tests.Building;
 
 public class DoorwayTests
@@ -23,23 +21,5 @@ public class DoorwayTests
         world.RunUntil(DoorScene.Now + 0.1f);
         Assert.False(d.Animator.GetBool("inside"));
         Assert.True(d.Outside.ActiveSelf);
-    }
-
-    // Turning back in the doorway, or following someone in, leaves the manager in the office: it must stay furnished.
-    [Theory]
-    [InlineData(3f, true)]
-    [InlineData(-3f, false)]
-    public void An_inner_door_switches_its_room_off_only_behind_a_manager_who_went_out(float stepTo, bool officeStaysOn)
-    {
-        var (world, d) = HotelDoor.Build(DoorKind.BetweenRooms, officeOn: true);
-        var manager = world.Character("Manager", "Player");
-
-        world.Enter(manager, d.Inside);
-        float opened = DoorScene.Now;
-        manager.Transform.Position = d.Door.Transform.Position + new Vector3(0, 0, stepTo);
-        world.RunUntil(opened + 5.1f);
-
-        Assert.False(d.Animator.GetBool("inside"));
-        Assert.Equal(officeStaysOn, d.Office.Contents.ActiveSelf);
     }
 }

@@ -7,15 +7,6 @@ namespace Keywhistle.Game.Tests.StoryChecks;
 /// </summary>
 public class MissionStoryTests
 {
-    /// <summary>
-    /// Mischievous runs that still find a room dark around the manager: a room's check countdown is never reset, so
-    /// a second approach to its door after a turn-back switches the room off as he walks in. Checked once mended.
-    /// </summary>
-    private static readonly (int LevelIndex, int Seed)[] PendingMischief =
-    {
-        (0, 1), (0, 2), (0, 4), (1, 4), (2, 1), (2, 5), (4, 1), (4, 3), (6, 1), (6, 2), (9, 1), (9, 2),
-    };
-
     public static TheoryData<int> LevelIndices
     {
         get
@@ -36,8 +27,7 @@ public class MissionStoryTests
         {
             var data = new TheoryData<int, int>();
             foreach (var story in MissionStories.All)
-                for (int seed = 1; seed <= 5; seed++)
-                    if (!PendingMischief.Contains((story.LevelIndex, seed))) data.Add(story.LevelIndex, seed);
+                for (int seed = 1; seed <= 5; seed++) data.Add(story.LevelIndex, seed);
             return data;
         }
     }
