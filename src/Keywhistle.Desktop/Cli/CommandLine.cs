@@ -17,13 +17,20 @@ internal static class CommandLine
 
           --profile DIR        keep stored settings in DIR instead of the user's configuration folder
           --level-index K      store "Level" = K and start in the hotel scene
-          --autoplay           the bot plays (one mission with --level-index, else the whole game)
+          --autoplay           the bot plays (one mission with --level-index, else the whole campaign)
           --idle               the player confirms the start popup and then does nothing
           --headless           no window: frames of 1/60 s as fast as the machine allows
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot)
           --help               show this text
+
+        When a run ends: a game in a window (a plain start, the demo --autoplay or --idle without --level-index,
+        a --screenshot run) ends only when the player quits, or at --max-seconds or the screenshot; its popups and
+        the campaign's end wait for the player, and the demo tries a failed mission again. The game's outcome ends
+        headless runs, runs with --max-seconds, and --level-index with --autoplay or --idle: with a level index the
+        mission's success or failure, without one a failure, the campaign-complete screen, or level select on a
+        profile that has finished the campaign (result: done).
 
         In --headless mode the run prints one line per log entry ("log: ...") and game event ("event: ..."),
         and ends with one line "result: success|failed|timeout|done" followed by key=value details.

@@ -138,6 +138,7 @@ public static class HotelScene
         game.start = hud.Start;
         game.rateus = hud.RateUs;
         game.report = hud.Report;
+        game.campaignComplete = hud.CampaignEnd.Screen;
         game.ohno = GameSounds.Fail;
         game.Click = GameSounds.Click;
         game.FailAudio = GameSounds.Fail;
@@ -172,6 +173,8 @@ public static class HotelScene
         hud.RateButton.AddListener(game.Rateus);
         hud.LaterButton.AddListener(game.later);
         hud.ReportClose.AddListener(game.CloseReport);
+        hud.CampaignEnd.MainMenuButton.AddListener(game.Home);
+        hud.CampaignEnd.LevelSelectButton.AddListener(game.LevelSelect);
         hud.TalkButton.AddListener(game.Talk);
         hud.UpButton.GetComponent<Button>().AddListener(game.ShowInstructnions);
         hud.InsCloseButton.AddListener(game.HideInstructions);
