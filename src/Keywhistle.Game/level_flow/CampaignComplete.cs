@@ -17,6 +17,8 @@ public class CampaignComplete : Behaviour
     public TextLabel scoreText;
     /// <summary>Campaign totals under the score (per-mission results); empty while there are none to show.</summary>
     public TextLabel totalsText;
+    /// <summary>The in-play controls and panels, put away while the screen shows: nothing is left to play.</summary>
+    public SceneObject[] putAway = Array.Empty<SceneObject>();
 
     /// <summary>True for a stored "Level" past the last mission: the campaign has been played to its end.</summary>
     public static bool IsFinished(int levelIndex) => levelIndex >= MissionCount;
@@ -25,6 +27,7 @@ public class CampaignComplete : Behaviour
     public void Show()
     {
         scoreText.Text = "Total score: " + StoredSettings.GetInt(ScoreKey, 0).ToString("N0", CultureInfo.InvariantCulture);
+        foreach (var item in putAway) item.SetActive(false);
         GameObject.SetActive(true);
     }
 }

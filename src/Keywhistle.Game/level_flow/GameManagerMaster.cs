@@ -71,12 +71,7 @@ public partial class GameManagerMaster : Behaviour
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         GameTime.Scale = 1;
         levelId = StoredSettings.GetInt(levelKey, 0);
-        if (CampaignComplete.IsFinished(levelId))
-        {
-            // Nothing is left to play: the manager stands still while the thanks are on screen.
-            m_LevelManager.m_Joystick.SetActive(false);
-            campaignComplete.Show();
-        }
+        if (CampaignComplete.IsFinished(levelId)) campaignComplete.Show();
         if (!IsMissionIndex(levelId)) return;
         LevelState.makeArrowNeeded();
         LevelState.levelUncleared();

@@ -204,6 +204,7 @@ public sealed class LevelScene
         game.campaignComplete = Popup(7, "CampaignComplete").AddComponent<CampaignComplete>();
         game.campaignComplete.scoreText = new SceneObject("CampaignScore", game.campaignComplete.GameObject).AddComponent<TextLabel>();
         game.campaignComplete.totalsText = new SceneObject("CampaignTotals", game.campaignComplete.GameObject).AddComponent<TextLabel>();
+        game.campaignComplete.putAway = new[] { Joystick };
         game.Click = new SoundClip("Click", new float[8], 8000);
         game.FailAudio = new SoundClip("Fail", new float[8], 8000);
         game.ohno = new SoundClip("OhNo", new float[8], 8000);
