@@ -33,6 +33,7 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("--fly")]
     [InlineData("--level-index", "x")]
+    [InlineData("--headless", "--level-index", "42")]
     [InlineData("--screenshot", "a.png")]
     public void A_wrong_command_line_gives_the_reason_the_usage_and_exit_code_2(params string[] arguments)
     {

@@ -17,6 +17,7 @@ public static class HotelScene
             Mission = GameManagerMaster.MissionFor(StoredSettings.GetInt(GameManagerMaster.levelKey)),
         };
         HotelShell.Build(ctx.Root);
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
         yield return 0.1f;
 
         ctx.Lobby = LobbyArea.Build(ctx.Root);
@@ -139,6 +140,7 @@ public static class HotelScene
         game.rateus = hud.RateUs;
         game.report = hud.Report;
         game.campaignComplete = hud.CampaignEnd.Screen;
+        game.campaignComplete.putAway = new[] { hud.Canvas };
         game.ohno = GameSounds.Fail;
         game.Click = GameSounds.Click;
         game.FailAudio = GameSounds.Fail;
