@@ -43,6 +43,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("Usage: Keywhistle [options]", run.Errors);
     }
 
+    [Fact]
+    public void Version_prints_the_projects_version_and_exits_0()
+    {
+        var run = Executable.Run(["--version"]);
+        Assert.Equal(ExitCodes.Success, run.ExitCode);
+        Assert.Equal($"Keywhistle {GameVersion.Text}", Assert.Single(run.Lines));
+        Assert.Matches(@"^Keywhistle \d+\.\d+\.\d+( \(commit [0-9a-f]{7}\))?$", run.Lines[0]);
+    }
+
     [UnixDisplayFact]
     public void Without_a_display_it_says_what_to_do_and_exits_with_2()
     {
