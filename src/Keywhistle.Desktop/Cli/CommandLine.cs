@@ -16,7 +16,7 @@ internal static class CommandLine
         Usage: Keywhistle [options]
 
           --profile DIR        keep stored settings in DIR instead of the user's configuration folder
-          --level-index K      store "Level" = K and start in the hotel scene
+          --level-index K      store "Level" = K (0 to 9) and start in the hotel scene
           --autoplay           the bot plays (one mission with --level-index, else the whole campaign)
           --idle               the player confirms the start popup and then does nothing
           --headless           no window: frames of 1/60 s as fast as the machine allows
