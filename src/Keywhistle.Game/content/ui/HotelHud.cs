@@ -23,6 +23,7 @@ public sealed class HotelHud
     // Popups
     public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
     public TextLabel StartInfoText, StartTitle;
+    public CampaignCompletePopup CampaignEnd;
     public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
@@ -156,5 +157,7 @@ public sealed class HotelHud
             Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
         }
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+
+        CampaignEnd = CampaignCompletePopup.Build(PopupCanvas);
     }
 }
