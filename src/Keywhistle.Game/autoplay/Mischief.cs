@@ -252,7 +252,10 @@ public sealed class Mischief
     {
         var scene = _engine.ActiveScene;
         if (scene == _scene) return;
+        // Each load of the hotel is a new mission with its own allowance of mischief.
         _scene = scene;
+        _idles = _turnBacks = 0;
+        _dug = false;
         _spots.Clear();
         scene.Collect(_spots, includeInactive: true);
         _doorways.Clear();
