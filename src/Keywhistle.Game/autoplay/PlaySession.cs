@@ -53,7 +53,8 @@ public sealed class PlaySession
         if (manager == null || Outcome != null) return;
         if (manager.success != null && manager.success.ActiveInHierarchy && _singleMission)
         {
-            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s");
+            string result = manager.lastResult is { } r ? $", {r.TimeText} left, {r.Stars} stars" : "";
+            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s{result}");
             Outcome = PlayOutcome.Success;
         }
         else if ((manager.failed?.ActiveInHierarchy ?? false) || (manager.failSkip?.ActiveInHierarchy ?? false))

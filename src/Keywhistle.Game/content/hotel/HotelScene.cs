@@ -77,6 +77,7 @@ public static class HotelScene
         ctx.LevelManager = ctx.LevelManagerObject.AddComponent<LevelManager>();
         ctx.LevelManagerObject.AddComponent<AudioSource>();
         ctx.LevelManagerObject.AddComponent<CutSceneManager>();
+        ctx.LevelManagerObject.AddComponent<PlaySpeed>();
 
         ctx.GameManagerObject = new SceneObject("Game Manager");
         ctx.GameManagerObject.AddComponent<AudioSource>().Volume = 1f;
@@ -132,6 +133,7 @@ public static class HotelScene
         story.CutSceneInvisibles.Add(new StatePreserver { item = hud.TimerPanel });
 
         game.success = hud.Success;
+        game.resultPanel = hud.Result;
         game.failSkip = hud.FailSkip;
         game.failed = hud.Failed;
         game.pause = hud.Pause;
@@ -182,5 +184,11 @@ public static class HotelScene
         var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
         cutScenes.cam = ctx.CameraObject;
         cutScenes.m_TalkPanel = hud.TalkPanel;
+
+        var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>();
+        speed.cutScenes = cutScenes;
+        speed.talkPanel = hud.TalkPanel;
+        speed.hurryButton = hud.HurryButton;
+        speed.hurryFill = hud.HurryFill;
     }
 }
