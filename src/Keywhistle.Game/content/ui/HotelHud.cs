@@ -88,7 +88,7 @@ public sealed class HotelHud
             fontSize: 30, keyHint: "Space", active: false);
         RunButton = Button(SecondaryHud, "Run button", "RUN", BottomRight, new Vector2(-300, -90), new Vector2(110, 110), Accent,
             fontSize: 26, keyHint: "Shift");
-        UseShovelButton = Button(SecondaryHud, "Use shovel button", "DIG", BottomRight, new Vector2(-130, -340), new Vector2(120, 120), Colour.Hex(0x8A6BC4),
+        UseShovelButton = Button(SecondaryHud, "Use shovel button", "DIG", BottomRight, new Vector2(-130, -340), new Vector2(120, 120), Special,
             fontSize: 28, keyHint: "Space", active: false);
         TailOpenButton = Button(SecondaryHud, "Open tail button", "OPEN TRUNK", BottomRight, new Vector2(-330, -250), new Vector2(170, 70), Neutral,
             fontSize: 22, keyHint: "Space", active: false);

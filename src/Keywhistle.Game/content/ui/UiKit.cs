@@ -18,6 +18,7 @@ public static class UiKit
     public static readonly Colour Positive = Colour.Hex(0x2E8540);
     public static readonly Colour Negative = Colour.Hex(0xC2413B);
     public static readonly Colour Neutral = Colour.Hex(0x3F6BB5);
+    public static readonly Colour Special = Colour.Hex(0x7A58B8);
     public static readonly Colour Ink = Colour.Hex(0x2B2B33);
     // Text on the cream popup card.
     public static readonly Colour SubtleInk = Colour.Hex(0x5A5E6E);
