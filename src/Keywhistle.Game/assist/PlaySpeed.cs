@@ -1,7 +1,8 @@
 using Keywhistle.Platform;
 
 /// <summary>
-/// Sets the pace of play in the hotel: the assist speed, and while a cut scene or conversation runs, a hurry. Holding
+/// Sets the pace of play in the hotel: the assist speed, and while a cut scene or a conversation runs (a talk line
+/// while the player is not steering), a hurry. Holding
 /// Space, Enter or the pad's south button, or the pointer on the hurry button, fills the hurry bar; once full the scene runs four times as
 /// fast to its own end. The story sees the same game time either way, so it ends in the same state and the
 /// countdown loses what the scene takes at its normal pace.
@@ -15,6 +16,8 @@ public class PlaySpeed : Behaviour
     public CutSceneManager cutScenes;
     /// <summary>The talk panel: shown while a conversation or a talk line runs.</summary>
     public SceneObject talkPanel;
+    /// <summary>Optional: a talk line counts as a scene only while these controls are hidden (the player is not steering).</summary>
+    public SceneObject joystick;
     /// <summary>Optional: shown while a scene can be hurried; holding the pointer on it hurries too.</summary>
     public Button hurryButton;
     /// <summary>Optional: its fill amount shows how far the hold has come.</summary>
@@ -24,7 +27,10 @@ public class PlaySpeed : Behaviour
 
     public bool Hurrying => held >= HoldToHurry && SceneRuns;
 
-    private bool SceneRuns => (cutScenes != null && cutScenes.IsPlaying) || (talkPanel != null && talkPanel.ActiveInHierarchy);
+    /// <summary>A cut scene or a conversation runs, so holding would hurry it.</summary>
+    public bool SceneRuns =>
+        (cutScenes != null && cutScenes.IsPlaying) ||
+        (talkPanel != null && talkPanel.ActiveInHierarchy && (joystick == null || !joystick.ActiveInHierarchy));
 
     protected override void OnFrame()
     {

@@ -86,6 +86,9 @@ public static class HotelScene
         ctx.GameManagerObject.AddComponent<CLProgress>();
         ctx.GameManagerObject.AddComponent<watchvideo>();
         ctx.GameManagerObject.AddComponent<FocusPause>();
+
+        var trail = new SceneObject("Guidance trail");
+        trail.AddComponent<GuidanceTrail>().marks = trail.AddComponent<FloorMarks>();
     }
 
     private static void WireManagers(HotelContext ctx)
@@ -188,6 +191,7 @@ public static class HotelScene
         var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>();
         speed.cutScenes = cutScenes;
         speed.talkPanel = hud.TalkPanel;
+        speed.joystick = hud.Joystick;
         speed.hurryButton = hud.HurryButton;
         speed.hurryFill = hud.HurryFill;
     }

@@ -117,7 +117,7 @@ public sealed class HotelHud
     // Shown while a cut scene or a conversation runs: holding it (or Space / Enter / pad south) fills the bar and hurries.
     private void BuildHurry()
     {
-        HurryButton = Button(Canvas, "Hurry button", "", Bottom, new Vector2(0, -200), new Vector2(300, 52), PanelColour, active: false);
+        HurryButton = Button(Canvas, "Hurry button", "", Top, new Vector2(0, 176 + BannerClearance), new Vector2(300, 52), PanelColour, active: false);
         var fill = Panel(HurryButton.GameObject, "Hurry fill", Bottom, new Vector2(0, -5), new Vector2(276, 6), Accent, 3);
         HurryFill = fill.GetComponent<Image>();
         HurryFill.FillMethod = FillMethod.Horizontal;
