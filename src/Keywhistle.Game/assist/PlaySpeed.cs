@@ -1,7 +1,7 @@
 using Keywhistle.Platform;
 
 /// <summary>
-/// Sets the pace of play in the hotel: the assist speed, and while a cut scene or a conversation runs (a talk line
+/// Sets the pace of play in the hotel and the bonus game: the assist speed, and while a cut scene or a conversation runs (a talk line
 /// while the player is not steering), a hurry. Holding
 /// Space, Enter or the pad's south button, or the pointer on the hurry button, fills the hurry bar; once full the scene runs four times as
 /// fast to its own end. The story sees the same game time either way, so it ends in the same state and the
