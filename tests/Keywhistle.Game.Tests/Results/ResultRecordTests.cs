@@ -132,7 +132,10 @@ public class ResultRecordTests
 
         var totals = ResultTotals.FromStored();
 
-        Assert.Equal(new ResultTotals(3 + 2 + 3, 30, 3, 1), totals);
+        Assert.Equal(new ResultTotals(3 + 2 + 3, 30, 3, 1, 2400 + 1000 + 2000), totals);
         Assert.Equal("8 / 30 stars (1 assisted)", totals.Text);
+        Assert.Equal("8 / 30 stars (1 assisted), 9:00 left in all", totals.Line);
+        StoredSettings.UseMemory();
+        Assert.Equal("", ResultTotals.FromStored().Line);
     }
 }

@@ -25,6 +25,7 @@ public sealed class HotelHud
     public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
     public TextLabel StartInfoText, StartTitle;
     public ResultPanel Result;
+    public CampaignCompletePopup CampaignEnd;
     public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
@@ -175,5 +176,7 @@ public sealed class HotelHud
             Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
         }
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+
+        CampaignEnd = CampaignCompletePopup.Build(PopupCanvas);
     }
 }
