@@ -221,7 +221,7 @@ public sealed class Mischief
     private Vector3 DetourGoal()
     {
         CollectScene();
-        var target = AutoplayBot.Goal(LevelManager.instance.m_Player);
+        var target = ArrowTarget.Of(LevelManager.instance.m_Player);
         var sideSpots = _spots.Where(s => s.GameObject.ActiveInHierarchy && !s.AI
             && (target == null || Vector3.Distance(s.Transform.Position, target.Value) > 1)).ToList();
         if (sideSpots.Count > 0 && _random.Next(3) > 0) return sideSpots[_random.Next(sideSpots.Count)].Transform.Position;
