@@ -174,6 +174,8 @@ public partial class LevelManager : Behaviour
         islevelEnded = true;
         timeLeftAtSuccess = MathF.Max(time, 0);
         LevelState.ArrowNotNeeded();
+        // Nothing is left to do: the arrow goes for the orbit.
+        m_Player?.Transform.Find("Arrow")?.GameObject.SetActive(false);
         follow.Enabled = false;
         orbit.player = follow.target;
         orbit.Enabled = true;
