@@ -17,7 +17,7 @@ public sealed class AutoplayBot
     public static readonly string[] ButtonsToPress =
     {
         "Ad close", "Accept", "Consent Yes", "Play", LevelButton,
-        "Start OK", "Next", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
+        "Start OK", "Next", "Skip no", "Retry", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
     };
 
     private const string LevelButton = "Level {next}";
@@ -40,6 +40,8 @@ public sealed class AutoplayBot
     public bool PressesNext { get; set; } = true;
     /// <summary>When set, plays the mission mischievously at the moments it chooses.</summary>
     public Mischief Mischief { get; set; }
+    /// <summary>Answers a fail popup by trying the mission again (declining the skip first).</summary>
+    public bool RetriesFailures { get; set; }
     /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
     public bool IdleAfterStart { get; set; }
     private bool _started;
@@ -87,6 +89,7 @@ public sealed class AutoplayBot
         foreach (var listed in ButtonsToPress)
         {
             if (listed == "Next" && !PressesNext) continue;
+            if (listed is "Skip no" or "Retry" && !RetriesFailures) continue;
             var name = listed == LevelButton ? "Level " + (StoredSettings.GetInt("Level") + 1) : listed;
             var shown = Shown(name);
             if (shown != null) return shown;
@@ -171,14 +174,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>Where to go: the arrow's target while the arrow is shown; no mission needs more than that.</summary>
-    internal static Vector3? Goal(SceneObject player)
-    {
-        var arrow = player.Transform.Find("Arrow");
-        var pointer = arrow?.GameObject.GetComponent<Pointer>();
-        if (arrow != null && arrow.GameObject.ActiveInHierarchy && pointer?.point != null && pointer.point.GameObject.ActiveInHierarchy)
-            return pointer.point.Position;
-        return null;
-    }
+    private static Vector3? Goal(SceneObject player) => ArrowTarget.Of(player);
 
     /// <summary>What the bot knows, for a failure message.</summary>
     public string Describe()

@@ -221,7 +221,7 @@ public sealed class Mischief
     private Vector3 DetourGoal()
     {
         CollectScene();
-        var target = AutoplayBot.Goal(LevelManager.instance.m_Player);
+        var target = ArrowTarget.Of(LevelManager.instance.m_Player);
         var sideSpots = _spots.Where(s => s.GameObject.ActiveInHierarchy && !s.AI
             && (target == null || Vector3.Distance(s.Transform.Position, target.Value) > 1)).ToList();
         if (sideSpots.Count > 0 && _random.Next(3) > 0) return sideSpots[_random.Next(sideSpots.Count)].Transform.Position;
@@ -252,7 +252,10 @@ public sealed class Mischief
     {
         var scene = _engine.ActiveScene;
         if (scene == _scene) return;
+        // Each load of the hotel is a new mission with its own allowance of mischief.
         _scene = scene;
+        _idles = _turnBacks = 0;
+        _dug = false;
         _spots.Clear();
         scene.Collect(_spots, includeInactive: true);
         _doorways.Clear();

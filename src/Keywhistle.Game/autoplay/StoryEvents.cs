@@ -171,8 +171,9 @@ public sealed class StoryEvents
             bool shown = control.Object.ActiveInHierarchy;
             if (shown == control.Shown) continue;
             control.Shown = shown;
-            string name = control.Label?.Text ?? JoystickName;
-            _tell($"button {name} {(shown ? "shown" : "hidden")}");
+            // A button goes by the label it showed, though the label may have changed since.
+            if (shown) control.ShownAs = control.Label?.Text ?? JoystickName;
+            _tell($"button {control.ShownAs} {(shown ? "shown" : "hidden")}");
         }
     }
 
@@ -223,6 +224,7 @@ public sealed class StoryEvents
         public readonly SceneObject Object;
         public readonly TextLabel Label;
         public bool Shown;
+        public string ShownAs;
 
         public Control(SceneObject obj, TextLabel label)
         {

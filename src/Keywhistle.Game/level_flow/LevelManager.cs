@@ -67,6 +67,11 @@ public partial class LevelManager : Behaviour
     public GameManagerMaster gameManagerMaster;
 
     private bool expiryHandled;
+    private bool countdownShown = true;
+    /// <summary>Seconds left on the countdown when the success sequence began.</summary>
+    public float timeLeftAtSuccess;
+    /// <summary>An assist option that marks the result was on at some point of this mission.</summary>
+    public bool assistedRun;
 
     /// <summary>How many times the success sequence has started in this scene load.</summary>
     public int SuccessSequencesStarted { get; private set; }
@@ -101,6 +106,12 @@ public partial class LevelManager : Behaviour
 
     private void Countdown()
     {
+        if (readytoGo && !islevelEnded)
+        {
+            if (AssistOptions.MarksResult) assistedRun = true;
+            ShowCountdown(!AssistOptions.HideCountdown && !AssistOptions.NoCountdown);
+        }
+        if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
             time -= GameTime.DeltaTime;
@@ -119,6 +130,14 @@ public partial class LevelManager : Behaviour
             if (!islevelEnded) failwindow();
             m_TimerPanel.SetActive(false);
         }
+    }
+
+    // Only a change of the assist option touches the panel: cut scenes hide and restore it on their own.
+    private void ShowCountdown(bool shown)
+    {
+        if (shown == countdownShown) return;
+        countdownShown = shown;
+        m_TimerPanel.SetActive(shown);
     }
 
     public void StartTime()
@@ -153,6 +172,7 @@ public partial class LevelManager : Behaviour
         if (LevelState.CurrentLevel == 1) orbit.axis = new Vector3(0, -3, 0);
         SuccessSequencesStarted++;
         islevelEnded = true;
+        timeLeftAtSuccess = MathF.Max(time, 0);
         LevelState.ArrowNotNeeded();
         // Nothing is left to do: the arrow goes for the orbit.
         m_Player?.Transform.Find("Arrow")?.GameObject.SetActive(false);

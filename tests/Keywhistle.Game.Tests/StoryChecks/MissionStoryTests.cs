@@ -7,25 +7,18 @@ namespace Keywhistle.Game.Tests.StoryChecks;
 /// </summary>
 public class MissionStoryTests
 {
-    /// <summary>Level indices whose plain story still breaks a rule, with the fault, until it is mended.</summary>
-    private static readonly Dictionary<int, string> Pending = new();
-
-    /// <summary>Level indices whose mischievous runs still break a rule.</summary>
-    private static readonly int[] PendingMischief = { };
-
-    public static TheoryData<int> CheckedLevelIndices
+    public static TheoryData<int> LevelIndices
     {
         get
         {
             var data = new TheoryData<int>();
-            foreach (var story in MissionStories.All)
-                if (!Pending.ContainsKey(story.LevelIndex)) data.Add(story.LevelIndex);
+            foreach (var story in MissionStories.All) data.Add(story.LevelIndex);
             return data;
         }
     }
 
     [Theory]
-    [MemberData(nameof(CheckedLevelIndices))]
+    [MemberData(nameof(LevelIndices))]
     public void Plain_play_tells_the_mission_story(int levelIndex) => Check(levelIndex, mischiefSeed: null);
 
     public static TheoryData<int, int> MischiefRuns
@@ -34,8 +27,7 @@ public class MissionStoryTests
         {
             var data = new TheoryData<int, int>();
             foreach (var story in MissionStories.All)
-                if (!PendingMischief.Contains(story.LevelIndex))
-                    for (int seed = 1; seed <= 5; seed++) data.Add(story.LevelIndex, seed);
+                for (int seed = 1; seed <= 5; seed++) data.Add(story.LevelIndex, seed);
             return data;
         }
     }

@@ -31,7 +31,7 @@ internal sealed class StoryRun
 
     private readonly Dictionary<string, string> _arrows = new();
     private readonly HashSet<string> _roomsOn = new();
-    private bool _joystick, _talkButton, _cutScene;
+    private bool _joystick, _cutScene;
     private int _successSequences;
     private float _arrowNoneFor, _roomOffFor;
 
@@ -60,8 +60,6 @@ internal sealed class StoryRun
     {
         if (line == "button joystick shown") _joystick = true;
         else if (line == "button joystick hidden") _joystick = false;
-        else if (line == "button TALK shown") _talkButton = true;
-        else if (line == "button TALK hidden") _talkButton = false;
         else if (line.StartsWith("cutscene ", StringComparison.Ordinal)) _cutScene = line.EndsWith(" start", StringComparison.Ordinal);
         else if (line == "success sequence") _successSequences++;
         else if (line.StartsWith("arrow ", StringComparison.Ordinal))
@@ -84,7 +82,8 @@ internal sealed class StoryRun
         float dt = GameTime.DeltaTime;
 
         // The player has something to do while he can walk, nothing else holds the screen and the mission is not won.
-        bool busy = _joystick && !_cutScene && !_talkButton && GameTime.Scale > 0 && _successSequences == 0;
+        bool conversation = LevelManager.instance.lbehaviours.m_TalkButton.ActiveInHierarchy;
+        bool busy = _joystick && !_cutScene && !conversation && GameTime.Scale > 0 && _successSequences == 0;
         bool arrowNone = !_arrows.TryGetValue(player.Name, out var target) || target == "none";
         _arrowNoneFor = busy && arrowNone ? _arrowNoneFor + dt : 0;
         if (_arrowNoneFor > Grace && _arrowNoneFor - dt <= Grace)
