@@ -115,7 +115,8 @@ public sealed class Engine
         Ui.Update(unscaled, scaled);
         Audio.Update();
         if (Scenes.Advance()) Lifecycle.FlushDestroys();
-        StoredSettings.Save();
+        StoredSettings.SaveWhenDue();
+        SaveProblemNotice.Update();
     }
 
     /// <summary>Runs frames of a fixed delta; for tests and headless runs.</summary>
