@@ -53,6 +53,8 @@ public partial class GameManagerMaster
         Allads.instance?.AdmobBannerHide();
         PlayClickSound();
         LogoPresetation.firstLaunch = false;
+        // Home is pressed on a popup that stopped the game; the front end's timed steps need time to run.
+        GameTime.Scale = 1;
         Engine.Current.Scenes.Load(FrontEndBuildIndex);
     }
 
