@@ -64,6 +64,7 @@ public partial class GameManagerMaster : Behaviour
 
     protected override void OnFirstFrame()
     {
+        PlayerCollection.ForgetGoneItems();
         Allads.instance?.AdmobBannershow();
         levelup = true;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
