@@ -15,6 +15,8 @@ public class mainmenu : Behaviour
     /// <summary>The notice shown after a reset.</summary>
     public SceneObject resetPanel;
     public SceneObject ExitScreen;
+    /// <summary>Questions shown over the menu (the ads consent, the privacy choice): while one is up, the back key is not the menu's.</summary>
+    public SceneObject[] popupsOverMenu = Array.Empty<SceneObject>();
 
     protected override void OnFirstFrame()
     {
@@ -25,10 +27,10 @@ public class mainmenu : Behaviour
         StartRoutine(playButtonDelay());
     }
 
-    // The back key repeats the exit screen (and its ad request) on every frame it is held.
+    // The back key repeats the exit screen (and its ad request) on every frame it is held, unless a question is up.
     protected override void OnFrame()
     {
-        if (Keyboard.IsHeld(Key.Escape)) Exiitscreen();
+        if (Keyboard.IsHeld(Key.Escape) && !Array.Exists(popupsOverMenu, p => p != null && p.ActiveInHierarchy)) Exiitscreen();
     }
 
     private IEnumerator playButtonDelay()

@@ -15,6 +15,12 @@ public static class GameTime
         set => _scale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
 
+    /// <summary>
+    /// True while a full-screen ad covers the game: game time stands still whatever <see cref="Scale"/> says, and
+    /// the scale the game set is kept for when the ad is gone.
+    /// </summary>
+    public static bool StoppedByOverlay { get; internal set; }
+
     private static GameClock Clock => Engine.Current?.Clock;
 
     /// <summary>Scaled seconds of the current frame, or the fixed delta inside a fixed step.</summary>
@@ -25,5 +31,9 @@ public static class GameTime
     public static long FrameCount => Clock?.FrameCount ?? 0;
     public static bool InFixedStep => Clock?.InFixedStep ?? false;
 
-    internal static void Reset() => _scale = 1f;
+    internal static void Reset()
+    {
+        _scale = 1f;
+        StoppedByOverlay = false;
+    }
 }

@@ -96,17 +96,17 @@ internal sealed class FrontEndRun
     }
 
     /// <summary>From a fresh start through the intro, the privacy gate, the consent question and the loading bar.</summary>
-    public void PassBootToMainMenu()
+    public void PassBootToMainMenu(string consent = "Consent Yes")
     {
         Advance(8.1f);
-        PassBootToMainMenuFromGate();
+        PassBootToMainMenuFromGate(consent);
     }
 
-    /// <summary>From the privacy gate through the consent question and the loading bar.</summary>
-    public void PassBootToMainMenuFromGate()
+    /// <summary>From the privacy gate through the consent question (answered with the named button) and the loading bar.</summary>
+    public void PassBootToMainMenuFromGate(string consent = "Consent Yes")
     {
         Press("Accept");
-        if (Reachable("Consent Yes") != null) Press("Consent Yes");
+        if (Reachable(consent) != null) Press(consent);
         if (!RunUntil(() => Shown("Main menu"), 6)) throw new Xunit.Sdk.XunitException("the main menu did not open");
     }
 

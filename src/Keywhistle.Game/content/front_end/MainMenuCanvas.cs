@@ -39,6 +39,8 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
+        var adsChoice = BuildAdsChoice(canvas, menu);
+        Button(canvas, "Privacy", "PRIVACY", TopRight, new Vector2(-100, 140), new Vector2(140, 64), Neutral, adsChoice.Open, 22);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
@@ -54,6 +56,22 @@ public static class MainMenuCanvas
         Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
         menu.resetPanel = reset;
         return menu;
+    }
+
+    // The privacy choice: the answer to personalised ads, changed at any time.
+    private static AdsChoice BuildAdsChoice(SceneObject canvas, mainmenu menu)
+    {
+        var (panel, card) = FrontEndUi.MessagePopup(canvas, "Ads choice", "PRIVACY",
+            "May the ads be chosen using how you play? Change your answer here at any time.", new Vector2(760, 480), Neutral);
+        var choice = canvas.AddComponent<AdsChoice>();
+        choice.panel = panel;
+        choice.menu = menu;
+        choice.current = Label(card, "Ads choice now", "", Bottom, new Vector2(0, -150), new Vector2(700, 40), 28, Neutral);
+        Button(card, "Ads choice Yes", "YES", Bottom, new Vector2(-230, -70), new Vector2(200, 80), Positive, () => choice.Choose(true), 32);
+        Button(card, "Ads choice No", "NO", Bottom, new Vector2(0, -70), new Vector2(200, 80), Neutral, () => choice.Choose(false), 32);
+        Button(card, "Ads choice close", "CLOSE", Bottom, new Vector2(230, -70), new Vector2(200, 80), Ink, choice.Close, 28);
+        menu.popupsOverMenu = new[] { panel };
+        return choice;
     }
 
     // The arcade bonus: the little demon who runs and jumps on touch.
