@@ -14,6 +14,8 @@ public class mainmenu : Behaviour
     public SoundClip click;
     /// <summary>The notice shown after a reset.</summary>
     public SceneObject resetPanel;
+    /// <summary>The question the reset button asks before <see cref="ResetData"/> deletes anything.</summary>
+    public SceneObject resetQuestion;
     public SceneObject ExitScreen;
     /// <summary>Questions shown over the menu (the ads consent, the privacy choice): while one is up, the back key is not the menu's.</summary>
     public SceneObject[] popupsOverMenu = Array.Empty<SceneObject>();
@@ -83,9 +85,25 @@ public class mainmenu : Behaviour
 
     public void yt() => PlayClickSound();
 
+    /// <summary>The reset button: asks whether to delete everything.</summary>
+    public void AskReset()
+    {
+        PlayClickSound();
+        resetQuestion.SetActive(true);
+    }
+
+    /// <summary>No to the reset question.</summary>
+    public void KeepData()
+    {
+        PlayClickSound();
+        resetQuestion.SetActive(false);
+    }
+
+    /// <summary>Yes to the reset question: deletes every stored setting.</summary>
     public void ResetData()
     {
         PlayClickSound();
+        resetQuestion?.SetActive(false);
         StoredSettings.DeleteAll();
         resetPanel.SetActive(true);
     }

@@ -13,6 +13,7 @@ public partial class GameManagerMaster
         Allads.instance?.AdmobInt();
         PlayClickSound();
         start.SetActive(false);
+        m_LevelManager.ReleaseCountdown();
         ResumeUnlessAPopupWaits();
         m_UpButton.SetActive(true);
     }

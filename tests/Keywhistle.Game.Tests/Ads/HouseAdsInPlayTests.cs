@@ -82,6 +82,22 @@ public class HouseAdsInPlayTests
     }
 
     [Fact]
+    public void The_countdown_loses_nothing_behind_the_interstitial_that_follows_the_start_popup()
+    {
+        var (engine, scenes) = Level(0);
+        engine.Advance(2.05f);
+        scenes[0].Game.startok();
+
+        engine.RunSeconds(10);
+        Assert.NotNull(ShownTitle(engine));
+        Assert.Equal(250f, scenes[0].Level.time);
+        engine.FindObject("Ad close").GetComponent<Button>().Click();
+        engine.Advance(1);
+
+        Assert.InRange(scenes[0].Level.time, 248.95f, 249.05f);
+    }
+
+    [Fact]
     public void The_banner_test_button_leaves_no_banner()
     {
         var (engine, _) = Level(0);

@@ -9,6 +9,7 @@ using static UiKit;
 public static class MainMenuCanvas
 {
     private static readonly Vector2 SmallButton = new(190, 72);
+    public const string ResetQuestion = "Delete all progress and vehicles?";
 
     public static mainmenu Build()
     {
@@ -33,7 +34,7 @@ public static class MainMenuCanvas
             ("Rate", "RATE", Neutral, menu.Rateus),
             ("More games", "MORE GAMES", Neutral, menu.more),
             ("Share", "SHARE", Neutral, share.shareText),
-            ("Reset", "RESET", Negative, menu.ResetData),
+            ("Reset", "RESET", Negative, menu.AskReset),
         };
         float left = -(row.Length - 1) * (SmallButton.X + 24) / 2;
         for (int i = 0; i < row.Length; i++)
@@ -50,6 +51,13 @@ public static class MainMenuCanvas
         Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
         Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
         menu.ExitScreen = exit;
+
+        var (question, questionCard) = FrontEndUi.MessagePopup(canvas, "Reset question", "RESET", ResetQuestion,
+            new Vector2(620, 360), Negative);
+        Button(questionCard, "Reset yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.ResetData, 32);
+        Button(questionCard, "Reset no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.KeepData, 32);
+        menu.resetQuestion = question;
+        menu.popupsOverMenu = new[] { adsChoice.panel, question };
 
         var (reset, resetCard) = FrontEndUi.MessagePopup(canvas, "Reset notice", "RESET", "All saved progress, score and vehicles were deleted.",
             new Vector2(620, 360), Neutral);
@@ -70,7 +78,6 @@ public static class MainMenuCanvas
         Button(card, "Ads choice Yes", "YES", Bottom, new Vector2(-230, -70), new Vector2(200, 80), Positive, () => choice.Choose(true), 32);
         Button(card, "Ads choice No", "NO", Bottom, new Vector2(0, -70), new Vector2(200, 80), Neutral, () => choice.Choose(false), 32);
         Button(card, "Ads choice close", "CLOSE", Bottom, new Vector2(230, -70), new Vector2(200, 80), Ink, choice.Close, 28);
-        menu.popupsOverMenu = new[] { panel };
         return choice;
     }
 
