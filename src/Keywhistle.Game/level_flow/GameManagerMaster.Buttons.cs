@@ -8,6 +8,8 @@ public partial class GameManagerMaster
     private const string LevelSceneName = "CrazyLevelScene";
     private const int FrontEndBuildIndex = 0;
 
+    private bool movingOn;
+
     public void startok()
     {
         Allads.instance?.AdmobInt();
@@ -59,8 +61,11 @@ public partial class GameManagerMaster
         Engine.Current.Scenes.Load(FrontEndBuildIndex);
     }
 
+    /// <summary>Records the mission and loads the level scene again with the next one; acts once per scene load.</summary>
     public void Next()
     {
+        if (movingOn) return;
+        movingOn = true;
         MarkLevelCompleted();
         Engine.Current.Scenes.LoadInBackground(LevelSceneName);
     }
