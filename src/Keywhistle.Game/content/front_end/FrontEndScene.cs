@@ -38,7 +38,8 @@ public static class FrontEndScene
         // The publisher's other games: the list address is empty until there is one, so no request goes out and the
         // tile stays hidden.
         CrossPromoSetup.Create();
-        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150));
+        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150),
+            new Vector2(468, 60));
 
         video.mainCanvas = menu.GameObject;
         video.Exitscreen = menu.ExitScreen;
