@@ -15,6 +15,7 @@ public static class GameStatics
         LevelObjectsController.Reset();
         Allads.instance = null;
         CrossPromo.ins = null;
+        CrossPromoAddress.Override = null;
         Keywhistle.Platform.AdMediation.ResetShared();
     }
 }

@@ -16,4 +16,6 @@ internal sealed record LaunchOptions
     /// <summary>Seconds of game clock at which the screenshot is taken.</summary>
     public double? ScreenshotAt { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>Address of the cross-promotion list for this run; null keeps the build's (none).</summary>
+    public string CrossPromoUrl { get; init; }
 }

@@ -6,13 +6,20 @@ namespace Keywhistle.Desktop.Session;
 internal sealed class GameSession : IGameSession
 {
     private readonly bool _singleMission;
+    private readonly string _crossPromoUrl;
     private PlaySession _play;
 
     /// <param name="singleMission">True when one mission is played (a level index was given): its end ends the run.</param>
-    public GameSession(bool singleMission) => _singleMission = singleMission;
+    /// <param name="crossPromoUrl">The cross-promotion list's address for this run, or null for the build's.</param>
+    public GameSession(bool singleMission, string crossPromoUrl = null)
+    {
+        _singleMission = singleMission;
+        _crossPromoUrl = crossPromoUrl;
+    }
 
     public void Register(Engine engine, RunReport report)
     {
+        CrossPromoAddress.Override = _crossPromoUrl;
         GameScenes.Register(engine);
         _play = new PlaySession(engine, _singleMission);
         _play.Event += report.Event;

@@ -15,6 +15,7 @@ public class CommandLineTests
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
         { "--help", new LaunchOptions { ShowHelp = true } },
+        { "--headless --cross-promo http://127.0.0.1:8080/list.json", new LaunchOptions { Headless = true, CrossPromoUrl = "http://127.0.0.1:8080/list.json" } },
         // Help wins over an otherwise incomplete line.
         { "--screenshot a.png --help", new LaunchOptions { ScreenshotFile = "a.png", ShowHelp = true } },
     };
@@ -48,6 +49,8 @@ public class CommandLineTests
     [InlineData("--at 2", "go together")]
     [InlineData("--screenshot a.png --at 1 --headless", "cannot be used with --headless")]
     [InlineData("--autoplay --idle", "exclude each other")]
+    [InlineData("--cross-promo ftp://example.com/list", "--cross-promo needs an http or https address")]
+    [InlineData("--cross-promo example.com/list", "--cross-promo needs an http or https address")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]
     public void Refuses_malformed_lines_with_a_reason(string line, string reason)

@@ -16,9 +16,10 @@ internal sealed class FrontEndRun
 
     public Engine Engine { get; }
 
-    private FrontEndRun(bool freshProfile)
+    private FrontEndRun(bool freshProfile, string crossPromo)
     {
         GameStatics.Reset();
+        CrossPromoAddress.Override = crossPromo;
         // The front end makes its own ad facade, once per process.
         Allads.instance = null;
         AdMediation.ResetShared();
@@ -29,10 +30,10 @@ internal sealed class FrontEndRun
         Engine.Scenes.Register(GameScenes.Hotel, GameScenes.HotelName, StandInHotel);
     }
 
-    /// <summary>A new process on a fresh profile, or on the profile the previous run left.</summary>
-    public static FrontEndRun Start(bool freshProfile = true, int scene = GameScenes.FrontEnd)
+    /// <summary>A new process on a fresh profile, or on the profile the previous run left; crossPromo is the run's list address.</summary>
+    public static FrontEndRun Start(bool freshProfile = true, int scene = GameScenes.FrontEnd, string crossPromo = null)
     {
-        var run = new FrontEndRun(freshProfile);
+        var run = new FrontEndRun(freshProfile, crossPromo);
         run.Engine.LoadNow(scene);
         return run;
     }
