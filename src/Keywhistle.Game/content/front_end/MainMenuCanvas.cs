@@ -40,9 +40,10 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
-        var adsChoice = BuildAdsChoice(canvas, menu);
-        Button(canvas, "Privacy", "PRIVACY", TopRight, new Vector2(-100, 140), new Vector2(140, 64), Neutral, adsChoice.Open, 22);
+        AdsChoice adsChoice = null; // built below, over every button
+        Button(canvas, "Privacy", "PRIVACY", TopRight, new Vector2(-100, 140), new Vector2(140, 64), Neutral, () => adsChoice.Open(), 22);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
+        adsChoice = BuildAdsChoice(canvas, menu);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
 
@@ -70,7 +71,7 @@ public static class MainMenuCanvas
     private static AdsChoice BuildAdsChoice(SceneObject canvas, mainmenu menu)
     {
         var (panel, card) = FrontEndUi.MessagePopup(canvas, "Ads choice", "PRIVACY",
-            "May the ads be chosen using how you play? Change your answer here at any time.", new Vector2(760, 480), Neutral);
+            "May the ads be chosen using how you play? Change your answer here at any time.", new Vector2(760, 420), Neutral);
         var choice = canvas.AddComponent<AdsChoice>();
         choice.panel = panel;
         choice.menu = menu;
