@@ -5,15 +5,15 @@ namespace Keywhistle.Desktop.Session;
 /// <summary>The real game: its scenes, its mission outcome and its bot, as the host runs them.</summary>
 internal sealed class GameSession : IGameSession
 {
-    private readonly bool _singleMission;
+    private readonly RunScope _scope;
     private readonly string _crossPromoUrl;
     private PlaySession _play;
 
-    /// <param name="singleMission">True when one mission is played (a level index was given): its end ends the run.</param>
+    /// <param name="scope">What ends the run besides the player quitting.</param>
     /// <param name="crossPromoUrl">The cross-promotion list's address for this run, or null for the build's.</param>
-    public GameSession(bool singleMission, string crossPromoUrl = null)
+    public GameSession(RunScope scope, string crossPromoUrl = null)
     {
-        _singleMission = singleMission;
+        _scope = scope;
         _crossPromoUrl = crossPromoUrl;
     }
 
@@ -21,7 +21,7 @@ internal sealed class GameSession : IGameSession
     {
         CrossPromoAddress.Override = _crossPromoUrl;
         GameScenes.Register(engine);
-        _play = new PlaySession(engine, _singleMission);
+        _play = new PlaySession(engine, _scope);
         _play.Event += report.Event;
     }
 

@@ -7,6 +7,7 @@ public partial class GameManagerMaster
 {
     private const string LevelSceneName = "CrazyLevelScene";
     private const int FrontEndBuildIndex = 0;
+    private const int LevelSelectBuildIndex = 1;
 
     private bool movingOn;
 
@@ -59,6 +60,14 @@ public partial class GameManagerMaster
         // Home is pressed on a popup that stopped the game; the front end's timed steps need time to run.
         GameTime.Scale = 1;
         Engine.Current.Scenes.Load(FrontEndBuildIndex);
+    }
+
+    /// <summary>From the campaign-complete screen: level select, to replay any mission.</summary>
+    public void LevelSelect()
+    {
+        Allads.instance?.AdmobBannerHide();
+        PlayClickSound();
+        Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
     }
 
     /// <summary>Records the mission and loads the level scene again with the next one; acts once per scene load.</summary>

@@ -37,7 +37,7 @@ public static class CampaignRun
 
     private static CampaignResult PlayOn(Engine engine)
     {
-        var session = new PlaySession(engine, singleMission: false);
+        var session = new PlaySession(engine, RunScope.Campaign);
         session.StartBot(idleOnly: false);
         double startTime = engine.Clock.Time;
         int startExceptions = engine.ExceptionCount;
