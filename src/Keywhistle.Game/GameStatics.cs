@@ -17,6 +17,7 @@ public static class GameStatics
         LevelObjectsController.Reset();
         Allads.instance = null;
         CrossPromo.ins = null;
+        CrossPromoAddress.Override = null;
         Keywhistle.Platform.AdMediation.ResetShared();
     }
 }

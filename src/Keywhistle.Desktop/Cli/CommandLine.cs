@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Cli;
 
@@ -25,6 +26,8 @@ internal static class CommandLine
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot; not after --max-seconds)
+          --cross-promo URL    fetch the list of the publisher's other games from URL (http or https); the build
+                               has none, so cross promotion is off without it; stored "CrossPromo"=0 keeps it off
           --version            show the version and exit
           --help               show this text
 
@@ -85,7 +88,7 @@ internal static class CommandLine
         TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h" or "--version" or "--crash-test";
 
     private static bool TakesValue(string name) =>
-        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief";
+        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level <= LaunchOptions.LastLevelIndex;
@@ -123,6 +126,10 @@ internal static class CommandLine
             case "--at":
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";
                 options = options with { ScreenshotAt = at };
+                return null;
+            case "--cross-promo":
+                if (!WebRequest.TryWebAddress(value, out _)) return $"--cross-promo needs an http or https address, not \"{value}\"";
+                options = options with { CrossPromoUrl = value };
                 return null;
             default:
                 throw new InvalidOperationException(name);

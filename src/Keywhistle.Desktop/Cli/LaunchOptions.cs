@@ -28,4 +28,6 @@ internal sealed record LaunchOptions
     public bool ShowVersion { get; init; }
     /// <summary>Throws inside a routine once the game runs, to try the crash report (left out of the usage).</summary>
     public bool CrashTest { get; init; }
+    /// <summary>Address of the cross-promotion list for this run; null keeps the build's (none).</summary>
+    public string CrossPromoUrl { get; init; }
 }

@@ -42,6 +42,8 @@ internal sealed class DeviceInput
             s.Held[(int)Key.Escape] |= Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight);
             s.Pressed[(int)Key.Escape] |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
         }
+        s.Held[(int)Key.PadEast] = pad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight);
+        s.Pressed[(int)Key.PadEast] = pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceRight);
         s.MoveAxes = MoveAxes.From(Held(Key.W) || Held(Key.Up), Held(Key.S) || Held(Key.Down), Held(Key.A) || Held(Key.Left), Held(Key.D) || Held(Key.Right), stick);
 
         s.PointerPosition = Raylib.GetMousePosition();

@@ -67,6 +67,8 @@ public partial class LevelManager : Behaviour
     public GameManagerMaster gameManagerMaster;
 
     private bool expiryHandled;
+    // Set while the start popup has yet to be confirmed: the countdown shows its full time and waits.
+    private bool waitsForStart;
     private bool countdownShown = true;
     /// <summary>Seconds left on the countdown when the success sequence began.</summary>
     public float timeLeftAtSuccess;
@@ -114,7 +116,7 @@ public partial class LevelManager : Behaviour
         if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
-            time -= GameTime.DeltaTime;
+            if (!waitsForStart) time -= GameTime.DeltaTime;
             // The last frame overshoots zero; it shows 0:00, not -1:59.
             float shown = MathF.Max(time, 0);
             int minutes = (int)MathF.Floor(shown / 60f);
@@ -145,6 +147,11 @@ public partial class LevelManager : Behaviour
         m_TimerPanel.SetActive(true);
         readytoGo = true;
     }
+
+    /// <summary>Holds the countdown at its full time until <see cref="ReleaseCountdown"/> (the start popup's OK).</summary>
+    public void HoldCountdownForStart() => waitsForStart = true;
+
+    public void ReleaseCountdown() => waitsForStart = false;
 
     public void failwindow()
     {

@@ -18,6 +18,9 @@ public sealed class InputSystem
     /// <summary>The topmost interactable button under the pointer (drawn hovered).</summary>
     public Button HoveredButton { get; private set; }
 
+    /// <summary>Raised right after the keys are read, before buttons and behaviours see them (overlays take theirs here).</summary>
+    internal event Action KeysRead;
+
     internal void Register(VirtualJoystick joystick) => _joysticks.Add(joystick);
     internal void Unregister(VirtualJoystick joystick) => _joysticks.Remove(joystick);
 
@@ -25,6 +28,7 @@ public sealed class InputSystem
     {
         Keyboard.Update(input);
         AnyInput.Update(input);
+        KeysRead?.Invoke();
         if (input.WindowSize.X > 0 && input.WindowSize.Y > 0) Screen.SetSize((int)input.WindowSize.X, (int)input.WindowSize.Y);
         Screen.HasFocus = input.HasFocus;
 

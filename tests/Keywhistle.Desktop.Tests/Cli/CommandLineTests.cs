@@ -19,6 +19,7 @@ public class CommandLineTests
         { "--level-index 9 --autoplay", new LaunchOptions { LevelIndex = 9, Autoplay = true } },
         { "--screenshot a.png --at 20 --max-seconds 20", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 20, MaxSeconds = 20 } },
         { "--help", new LaunchOptions { ShowHelp = true } },
+        { "--headless --cross-promo http://127.0.0.1:8080/list.json", new LaunchOptions { Headless = true, CrossPromoUrl = "http://127.0.0.1:8080/list.json" } },
         { "--version", new LaunchOptions { ShowVersion = true } },
         { "--headless --crash-test", new LaunchOptions { Headless = true, CrashTest = true } },
         // Help wins over an otherwise incomplete line.
@@ -59,6 +60,8 @@ public class CommandLineTests
     [InlineData("--mischief 1", "--mischief needs --autoplay")]
     [InlineData("--autoplay --mischief x", "whole number as its seed")]
     [InlineData("--autoplay --mischief 1.5", "whole number as its seed")]
+    [InlineData("--cross-promo ftp://example.com/list", "--cross-promo needs an http or https address")]
+    [InlineData("--cross-promo example.com/list", "--cross-promo needs an http or https address")]
     [InlineData("--screenshot a.png --at 30 --max-seconds 20", "--at 30 is after --max-seconds 20")]
     [InlineData("--max-seconds 0.5 --screenshot a.png --at 0.75", "the run would stop before the screenshot")]
     [InlineData("--headless --headless", "more than once")]

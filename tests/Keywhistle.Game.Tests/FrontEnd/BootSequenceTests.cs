@@ -180,6 +180,76 @@ public class BootSequenceTests
     }
 
     [Fact]
+    public void Nothing_is_recorded_until_the_question_is_answered_so_a_game_closed_at_it_asks_again()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        run.Advance(1);
+
+        Assert.True(run.Shown("Consent question"));
+        Assert.False(StoredSettings.HasKey(AdMediation.ConsentKey));
+        Assert.False(AdMediation.Shared.IsInitialized);
+
+        var next = FrontEndRun.Start(freshProfile: false);
+        next.Advance(8.2f);
+        Assert.True(next.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void A_no_stands_on_later_starts_and_reaches_the_ad_networks_as_given()
+    {
+        FrontEndRun.Start().PassBootToMainMenu(consent: "Consent No");
+
+        var next = FrontEndRun.Start(freshProfile: false);
+        var networks = new[] { Advertiser.AdMob, Advertiser.Vendor }.Select(a => new NetworkAdapter(a)).ToArray();
+        AdMediation.UseShared(new AdMediation(networks.ToDictionary(n => n.Network, n => (IAdAdapter)n), new HouseAdAdapter()));
+        next.Advance(8.2f);
+
+        Assert.Equal(0, StoredSettings.GetInt(AdMediation.ConsentKey, -1));
+        Assert.All(networks, n => Assert.True(n.Initialized && !n.Consent));
+    }
+
+    [Fact]
+    public void Escape_at_the_consent_question_does_not_reach_the_menu_behind_it()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        run.Advance(5.2f);
+        Assert.True(run.Shown("Consent question"));
+
+        run.Hold(Key.Escape, 10);
+
+        Assert.False(run.Shown("Exit screen"));
+        Assert.DoesNotContain("VendorIntAd", Allads.instance.Requests);
+        Assert.True(run.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void The_main_menus_privacy_choice_changes_the_answer_for_this_run_and_the_next()
+    {
+        var run = FrontEndRun.Start();
+        run.PassBootToMainMenu();
+        Assert.Equal(1, StoredSettings.GetInt(AdMediation.ConsentKey));
+
+        run.Press("Privacy");
+        Assert.Equal(AdsChoice.On, run.Object("Ads choice now").GetComponent<TextLabel>().Text);
+        run.Hold(Key.Escape, 3);
+        Assert.False(run.Shown("Exit screen"));
+        run.Press("Ads choice No");
+
+        Assert.Equal(AdsChoice.Off, run.Object("Ads choice now").GetComponent<TextLabel>().Text);
+        Assert.False(AdMediation.Shared.UserConsentAccepted());
+        run.Press("Ads choice close");
+        Assert.False(run.Shown("Ads choice"));
+        var next = FrontEndRun.Start(freshProfile: false);
+        next.Advance(8.2f);
+        Assert.False(next.Shown("Consent question"));
+        Assert.Equal(0, StoredSettings.GetInt(AdMediation.ConsentKey));
+    }
+
+    [Fact]
     public void An_unanswered_consent_question_stays_over_the_main_menu_until_answered()
     {
         var run = FrontEndRun.Start();

@@ -33,7 +33,8 @@ public class CampaignPathTests
     public static TheoryData<int, string[]> ScreenButtons => new()
     {
         { GameScenes.FrontEnd, new[] { "Accept", "Read policy", "Quit", "Consent Yes", "Consent No", "Privacy policy", "Policy close",
-            "Play", "Showroom", "Rate", "More games", "Share", "Reset", "Exit", "Exit yes", "Exit no", "Reset close", "Bonus", "More games tile" } },
+            "Play", "Showroom", "Rate", "More games", "Share", "Reset", "Reset yes", "Reset no", "Exit", "Exit yes", "Exit no", "Reset close", "Bonus",
+            "Privacy", "Ads choice Yes", "Ads choice No", "Ads choice close", "More games tile" } },
         { GameScenes.LevelSelect, Enumerable.Range(1, 10).Select(n => "Level " + n).Append("Back").ToArray() },
         { GameScenes.Showroom, new[] { "Previous vehicle", "Next vehicle", "Buy", "Play vehicle", "Menu", "Buy yes", "Buy no",
             "Not enough OK", "Notice OK" } },

@@ -22,6 +22,7 @@ internal sealed class MissionPlay
     public List<ShownLine> Lines { get; } = new();
     /// <summary>Game seconds at which the controlled character's arrow showed after the success sequence began.</summary>
     public List<float> ArrowAfterSuccess { get; } = new();
+    public BodyOverlaps Bodies { get; } = new();
 
     private readonly string[] _line = new string[3];
     private readonly float[] _lineFrom = new float[3];
@@ -37,9 +38,11 @@ internal sealed class MissionPlay
             SuccessSequences++;
             return burst != null ? burst() : new SceneObject("Success particles");
         };
+        Bodies.Bind(level.GameObject.Scene);
         Outcome = Runner.Play(250, () =>
         {
             Watch();
+            Bodies.Check();
             everyFrame?.Invoke(this);
         });
     }
