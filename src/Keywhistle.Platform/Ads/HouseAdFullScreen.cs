@@ -55,6 +55,7 @@ internal sealed class HouseAdFullScreen
 
         _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
+        _close.IsBack = true;
         _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
     }
 

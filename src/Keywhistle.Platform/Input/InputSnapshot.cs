@@ -20,6 +20,10 @@ public sealed class InputSnapshot
     /// <summary>Window size in pixels; zero means unchanged.</summary>
     public Vector2 WindowSize;
     public bool HasFocus = true;
+    /// <summary>The host's code of a key that went down this frame (for rebinding), or 0.</summary>
+    public int KeyCodePressed;
+    /// <summary>The device the player touched this frame, if any (an injected key-hint click does not count).</summary>
+    public InputDevice? DeviceUsed;
 
     public InputSnapshot Press(Key key) { Held[(int)key] = true; Pressed[(int)key] = true; return this; }
     public InputSnapshot Hold(Key key) { Held[(int)key] = true; return this; }
@@ -30,6 +34,8 @@ public sealed class InputSnapshot
         Array.Clear(Pressed);
         PointerPressed = false;
         PointerReleased = false;
+        KeyCodePressed = 0;
+        DeviceUsed = null;
     }
 
     public void Clear()
@@ -51,5 +57,7 @@ public sealed class InputSnapshot
         MoveAxes = other.MoveAxes;
         WindowSize = other.WindowSize;
         HasFocus = other.HasFocus;
+        KeyCodePressed = other.KeyCodePressed;
+        DeviceUsed = other.DeviceUsed;
     }
 }

@@ -39,6 +39,12 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
+        var settings = SettingsScreen.Build(null);
+        Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-275, 62), new Vector2(180, 64), Neutral, () =>
+        {
+            menu.PlayClickSound();
+            settings.Open(onClosed: null);
+        }, 26);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
@@ -46,12 +52,12 @@ public static class MainMenuCanvas
         var (exit, exitCard) = FrontEndUi.MessagePopup(canvas, "Exit screen", "LEAVING?", "Do you really want to close the hotel for today?",
             new Vector2(620, 360), Negative);
         Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
-        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
+        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32).IsBack = true;
         menu.ExitScreen = exit;
 
         var (reset, resetCard) = FrontEndUi.MessagePopup(canvas, "Reset notice", "RESET", "All saved progress, score and vehicles were deleted.",
             new Vector2(620, 360), Neutral);
-        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
+        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32).IsBack = true;
         menu.resetPanel = reset;
         return menu;
     }

@@ -38,7 +38,7 @@ public static class DemonScene
         Label(hud, "Hint", "Hold Right or Left to walk, touch Up to jump. Arrow keys work too.", Top, new Vector2(0, 96),
             new Vector2(900, 40), 24, Colour.Hex(0xFFD9B0), outline: true);
         Button(hud, "Back", "BACK", TopLeft, new Vector2(90, 50), new Vector2(140, 64), Negative,
-            () => Engine.Current.Scenes.Load(GameScenes.FrontEnd), 28, keyHint: "Esc");
+            () => Engine.Current.Scenes.Load(GameScenes.FrontEnd), 28, keyHint: "Esc").IsBack = true;
         foreach (var target in Targets) BuildTarget(camera, hud, target.Name, target.At, target.ArrowRoll, target.Colour);
     }
 

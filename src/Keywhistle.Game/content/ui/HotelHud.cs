@@ -21,9 +21,10 @@ public sealed class HotelHud
     public SceneObject TalkPanel;
     public Image BlackScreen;
     // Popups
-    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
+    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report, Confirm;
+    public TextLabel ConfirmText;
     public TextLabel StartInfoText, StartTitle;
-    public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
+    public Button StartOk, ResumeButton, PauseRestart, PauseHome, PauseSettings, PauseQuit, ConfirmYes, ConfirmNo, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
     public static HotelHud Build(SceneObject root)
@@ -39,6 +40,11 @@ public sealed class HotelHud
         var black = Backdrop(hud.FadeCanvas, "Black screen", Colour.Black, active: false);
         hud.BlackScreen = black.GetComponent<Image>();
         black.AddComponent<BlackScreenReset>();
+        foreach (var control in new[] { hud.PauseButton, hud.PickUpButton, hud.TalkButton, hud.RunButton, hud.UseShovelButton,
+                     hud.TailOpenButton, hud.TailCloseButton, hud.InsCloseButton, hud.UpButton.GetComponent<Button>() })
+            control.Focusable = false;
+        hud.Joystick.AddComponent<TouchControl>();
+        hud.RunButton.GameObject.AddComponent<TouchControl>();
         return hud;
     }
 
@@ -119,10 +125,7 @@ public sealed class HotelHud
         StartInfoText = Label(startCard, "Start info", "", Centre, new Vector2(0, 10), new Vector2(540, 150), 30, Ink);
         StartOk = Button(startCard, "Start OK", "OK", Bottom, new Vector2(0, -60), new Vector2(220, 80), Positive, keyHint: "Enter");
 
-        (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", size, Neutral);
-        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -30), new Vector2(300, 80), Positive, keyHint: "Enter");
-        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-120, 80), new Vector2(200, 70), Accent);
-        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(120, 80), new Vector2(200, 70), Negative);
+        BuildPause();
 
         (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", size, Positive);
         for (int i = 0; i < 3; i++)
@@ -156,5 +159,24 @@ public sealed class HotelHud
             Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
         }
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+
+        (Confirm, var confirmCard) = Popup(PopupCanvas, "Confirm popup", "Leave the task?", new Vector2(620, 360), Negative);
+        ConfirmText = Label(confirmCard, "Confirm text", "", Centre, new Vector2(0, -20), new Vector2(540, 100), 28, Ink);
+        ConfirmYes = Button(confirmCard, "Confirm yes", "YES", Bottom, new Vector2(-130, -65), new Vector2(220, 76), Negative, fontSize: 30);
+        ConfirmNo = Button(confirmCard, "Confirm no", "NO", Bottom, new Vector2(130, -65), new Vector2(220, 76), Positive, fontSize: 30, keyHint: "Enter");
+        ConfirmNo.IsBack = true;
+    }
+
+    // Resume is the way back: Escape and the pad's east button press it.
+    private void BuildPause()
+    {
+        (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", new Vector2(620, 470), Neutral);
+        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -75), new Vector2(300, 74), Positive, keyHint: "Enter");
+        ResumeButton.IsBack = true;
+        var small = new Vector2(210, 64);
+        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-118, 18), small, Accent, fontSize: 26);
+        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(118, 18), small, Negative, fontSize: 26);
+        PauseSettings = Button(pauseCard, "Pause settings", "SETTINGS", Centre, new Vector2(-118, 100), small, Neutral, fontSize: 26);
+        PauseQuit = Button(pauseCard, "Pause quit", "QUIT GAME", Centre, new Vector2(118, 100), small, Negative, fontSize: 26);
     }
 }
