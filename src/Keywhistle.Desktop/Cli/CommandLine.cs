@@ -23,6 +23,8 @@ internal static class CommandLine
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot)
+          --size WxH           open the window at W × H pixels, windowed (for example 800x600)
+          --open SCREEN        open "settings" or "pause" (in a mission) half a second in
           --help               show this text
 
         In --headless mode the run prints one line per log entry ("log: ...") and game event ("event: ..."),
@@ -62,12 +64,13 @@ internal static class CommandLine
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
+        if (options.WindowSize != null && options.Headless) return Fail("--size needs a window; it cannot be used with --headless");
         return new ParseResult(options, null);
     }
 
     private static bool IsKnown(string name) => TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h";
 
-    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at";
+    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--size" or "--open";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
@@ -100,9 +103,27 @@ internal static class CommandLine
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";
                 options = options with { ScreenshotAt = at };
                 return null;
+            case "--size":
+                if (!TrySize(value, out var size)) return $"--size needs WIDTHxHEIGHT of at least 480x270, not \"{value}\"";
+                options = options with { WindowSize = size };
+                return null;
+            case "--open":
+                if (Array.IndexOf(Hosting.OpenScreen.Names, value) < 0) return $"--open needs one of {string.Join(", ", Hosting.OpenScreen.Names)}, not \"{value}\"";
+                options = options with { OpenScreen = value };
+                return null;
             default:
                 throw new InvalidOperationException(name);
         }
+    }
+
+    private static bool TrySize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !TryLevel(parts[0], out int width) || !TryLevel(parts[1], out int height)) return false;
+        if (width < 480 || height < 270 || width > 16384 || height > 16384) return false;
+        size = (width, height);
+        return true;
     }
 
     private static ParseResult Fail(string error) => new(null, error);

@@ -19,6 +19,9 @@ internal sealed class FullScreenSwitch
         input.Pressed[(int)Key.F11]
         || (input.Pressed[(int)Key.Enter] && (input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt]));
 
+    /// <summary>Whether the window is full screen now.</summary>
+    public bool Applied => _applied;
+
     public void Update(InputSnapshot input)
     {
         if (WantsToggle(input)) Screen.FullScreen = !Screen.FullScreen;

@@ -2,7 +2,7 @@ using Keywhistle.Platform;
 
 /// <summary>
 /// Hold-to-run: while the "RunToggle" setting is 0, the controlled character runs exactly while the run key is
-/// held (the host holds Shift for the bound run key and the pad's west button). The run button still toggles.
+/// held (the bound run key or the pad's west button). The run button still toggles.
 /// </summary>
 public class RunHold : Behaviour
 {
@@ -12,7 +12,7 @@ public class RunHold : Behaviour
 
     protected override void OnFrame()
     {
-        bool held = Keyboard.IsHeld(Key.LeftShift);
+        bool held = Keyboard.IsHeld(Key.Run);
         bool edge = held != wasHeld;
         wasHeld = held;
         if (!edge || PlayerSettings.IsOn(PlayerSettings.RunToggle) || !runButton.CanClick) return;

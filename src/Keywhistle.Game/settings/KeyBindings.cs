@@ -26,35 +26,36 @@ public static class KeyBindings
         _ => KeyCodes.Escape,
     };
 
-    public static int CodeOf(BoundAction action)
+    public static int CodeOf(BoundAction action) => Codes()[(int)action];
+
+    /// <summary>Every action's key, indexed by action.</summary>
+    public static int[] Codes()
     {
-        string key = KeyOf(action);
-        if (!StoredSettings.HasKey(key)) return DefaultCode(action);
-        int code = StoredSettings.GetInt(key);
-        if (!KeyCodes.IsKey(code)) return DefaultCode(action);
-        // A hand-edited file may give two actions one key: the earlier action keeps it.
-        foreach (var other in Actions)
+        var codes = new int[Actions.Length];
+        // A hand-edited file may give two actions one key: the earlier action keeps it, the later one its default.
+        for (int i = 0; i < codes.Length; i++)
         {
-            if (other == action) break;
-            if (CodeOf(other) == code) return DefaultCode(action);
+            string key = KeyOf(Actions[i]);
+            int code = StoredSettings.HasKey(key) ? StoredSettings.GetInt(key) : 0;
+            codes[i] = KeyCodes.IsKey(code) && Array.IndexOf(codes, code, 0, i) < 0 ? code : DefaultCode(Actions[i]);
         }
-        return code;
+        return codes;
     }
 
     /// <summary>The action bound to the code, or null.</summary>
     public static BoundAction? ActionOf(int code)
     {
-        foreach (var action in Actions)
-            if (CodeOf(action) == code) return action;
-        return null;
+        int index = Array.IndexOf(Codes(), code);
+        return index < 0 ? null : Actions[index];
     }
 
     /// <summary>Binds the key to the action; the action that held it takes the action's old key.</summary>
     public static void Bind(BoundAction action, int code)
     {
         if (!KeyCodes.IsKey(code)) return;
-        int old = CodeOf(action);
-        if (ActionOf(code) is BoundAction holder && holder != action) StoredSettings.SetInt(KeyOf(holder), old);
+        var codes = Codes();
+        int holder = Array.IndexOf(codes, code);
+        if (holder >= 0 && holder != (int)action) StoredSettings.SetInt(KeyOf(Actions[holder]), codes[(int)action]);
         StoredSettings.SetInt(KeyOf(action), code);
     }
 

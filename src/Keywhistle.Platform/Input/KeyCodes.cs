@@ -11,11 +11,11 @@ public static class KeyCodes
     public const int LeftBracket = 91, Backslash = 92, RightBracket = 93, Grave = 96;
     public const int Escape = 256, Enter = 257, Tab = 258, Backspace = 259, Insert = 260, Delete = 261;
     public const int Right = 262, Left = 263, Down = 264, Up = 265, PageUp = 266, PageDown = 267, Home = 268, End = 269;
-    public const int F1 = 290, F12 = 301, Keypad0 = 320, Keypad9 = 329;
+    public const int F1 = 290, F5 = 294, F11 = 300, F12 = 301, Keypad0 = 320, Keypad9 = 329;
     public const int LeftShift = 340, LeftControl = 341, LeftAlt = 342, RightShift = 344, RightControl = 345, RightAlt = 346;
 
-    /// <summary>Whether the code names a key this game can show and bind.</summary>
-    public static bool IsKey(int code) => NameOf(code) != null;
+    /// <summary>Whether the code names a key the player may bind (F5 and F11 switch full screen).</summary>
+    public static bool IsKey(int code) => code != F5 && code != F11 && NameOf(code) != null;
 
     /// <summary>The key's name as the player sees it, or null for a code that is no key.</summary>
     public static string NameOf(int code) => code switch
