@@ -17,7 +17,13 @@ public sealed class UiFocus
     private readonly UiSystem _ui;
     private readonly List<Button> _candidates = new();
 
-    internal UiFocus(UiSystem ui) => _ui = ui;
+    private readonly Comparison<Button> _readingOrder;
+
+    internal UiFocus(UiSystem ui)
+    {
+        _ui = ui;
+        _readingOrder = ReadingOrder;
+    }
 
     /// <summary>The focused button (refreshed by <see cref="Target"/> and every frame).</summary>
     public Button Current { get; private set; }
@@ -32,7 +38,7 @@ public sealed class UiFocus
         var buttons = _ui.Buttons;
         for (int i = 0; i < buttons.Count; i++)
             if (buttons[i].Focusable && Reachable(buttons[i])) _candidates.Add(buttons[i]);
-        _candidates.Sort(ReadingOrder);
+        _candidates.Sort(_readingOrder);
         return _candidates;
     }
 
