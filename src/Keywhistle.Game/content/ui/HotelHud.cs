@@ -66,6 +66,8 @@ public sealed class HotelHud
         InsPanelText = Label(InsPanel, "Instructions text", "", Centre, new Vector2(0, 24), new Vector2(700, 110), 28, Ink);
         InsPanelText.GameObject.AddComponent<TextMirror>().source = InstructionText;
         InsCloseButton = Button(InsPanel, "Instructions close", "X", TopRight, new Vector2(-30, 30), new Vector2(48, 48), Negative, fontSize: 26);
+        // Escape closes the panel before it pauses.
+        InsCloseButton.IsBack = true;
 
         PauseButton = Button(Canvas, "Pause button", "", TopRight, new Vector2(-52, 52 + BannerClearance), new Vector2(72, 72), Neutral, sprite: "pause", keyHint: "Esc");
         FillingPanel = Panel(Canvas, "Filling panel", TopRight, new Vector2(-52, 140 + BannerClearance), new Vector2(72, 30), PanelColour, 10, active: false);
