@@ -21,8 +21,18 @@ public class SettingsMenu : Behaviour
     public SoundClip click;
 
     public SettingsSection Section { get; private set; }
-    /// <summary>The action waiting for its new key, if any.</summary>
-    public BoundAction? Capturing { get; private set; }
+    private BoundAction? _capturing;
+
+    /// <summary>The action waiting for its new key, if any; meanwhile the keys go to it alone.</summary>
+    public BoundAction? Capturing
+    {
+        get => _capturing;
+        private set
+        {
+            _capturing = value;
+            Engine.Current.Ui.Focus.CapturingKeys = value != null;
+        }
+    }
 
     public void AddPage(SettingsSection section, SceneObject page, Button tab)
     {
@@ -88,13 +98,15 @@ public class SettingsMenu : Behaviour
             {
                 KeyBindings.Bind(action, Keyboard.KeyCodePressed);
                 Capturing = null;
-                // The key that was bound does nothing else while it is held (Escape would close the screen).
-                Keyboard.Consume(Key.Escape);
             }
         }
-        // While a key is awaited, Escape is that key, not the way back.
-        backButton.IsBack = Capturing == null;
         Refresh();
+    }
+
+    // A screen closed (or its scene unloaded) mid-capture gives the keys back.
+    protected override void OnDisabled()
+    {
+        if (Capturing != null) Capturing = null;
     }
 
     private void Refresh()

@@ -31,6 +31,12 @@ public sealed class UiFocus
     /// <summary>True in the frame Escape or the pad's east button clicked a back button.</summary>
     public bool BackTaken { get; private set; }
 
+    /// <summary>
+    /// A screen waits for a key to bind: keys neither move nor confirm the focus, and Escape goes to that screen
+    /// alone (nothing goes back, no behaviour sees it).
+    /// </summary>
+    public bool CapturingKeys { get; set; }
+
     /// <summary>The candidates in reading order: rows top to bottom, each left to right.</summary>
     public IReadOnlyList<Button> Candidates()
     {
@@ -56,6 +62,11 @@ public sealed class UiFocus
     internal void Update(InputSnapshot input, Button hovered)
     {
         BackTaken = false;
+        if (CapturingKeys)
+        {
+            if (Pressed(input, Key.Escape)) Keyboard.Consume(Key.Escape);
+            return;
+        }
         if (Pressed(input, Key.Escape) || Pressed(input, Key.PadEast)) TakeBack();
         var target = Target();
         if (target == null) return;
