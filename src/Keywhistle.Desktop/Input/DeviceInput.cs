@@ -18,6 +18,8 @@ internal sealed class DeviceInput
     private static readonly Func<GamepadButton, bool> PadWentDown = button => Raylib.IsGamepadButtonPressed(Pad, button);
 
     private readonly PadMap _pad = new();
+    private Vector2 _lastMouse, _lastWindow;
+    private int _readings;
 
     public InputSnapshot Snapshot { get; } = new();
     public List<HintPress> HintPresses { get; } = new();
@@ -46,12 +48,23 @@ internal sealed class DeviceInput
         s.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         s.HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
-        bool pointerUsed = s.PointerPressed || Raylib.GetMouseDelta() != Vector2.Zero || Raylib.GetTouchPointCount() > 0;
+        bool pointerUsed = s.PointerPressed || MouseMoved(s.PointerPosition);
         s.DeviceUsed = padUsed ? InputDevice.Gamepad
             : s.KeyCodePressed != 0 ? InputDevice.Keyboard
             : pointerUsed ? InputDevice.Pointer
             : null;
 
         HintPress.Collect(s, PlayerSettings.IsOn(PlayerSettings.RunToggle), focusTaken, HintPresses);
+    }
+
+    // A move of the mouse itself: not the first readings, and not the window moving under a resting mouse.
+    private bool MouseMoved(Vector2 mouse)
+    {
+        var window = Raylib.GetWindowPosition();
+        bool moved = _readings >= 2 && window == _lastWindow && Vector2.DistanceSquared(mouse, _lastMouse) > 4f;
+        _readings++;
+        _lastMouse = mouse;
+        _lastWindow = window;
+        return moved;
     }
 }

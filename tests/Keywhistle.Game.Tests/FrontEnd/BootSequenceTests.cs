@@ -115,6 +115,17 @@ public class BootSequenceTests
     }
 
     [Theory]
+    [InlineData(PlayerSettings.Windowed, false)]
+    [InlineData(PlayerSettings.FullScreen, true)]
+    public void A_later_start_opens_in_the_display_mode_chosen_last(int stored, bool fullScreen)
+    {
+        StoredSettings.UseMemory();
+        StoredSettings.SetInt(PlayerSettings.DisplayMode, stored);
+        FrontEndRun.Start(freshProfile: false);
+        Assert.Equal(fullScreen, Screen.FullScreen);
+    }
+
+    [Theory]
     [InlineData("Consent Yes", 1)]
     [InlineData("Consent No", 0)]
     public void The_consent_answer_is_recorded_the_ads_start_and_the_next_start_does_not_ask(string answer, int stored)

@@ -173,12 +173,12 @@ public sealed class HotelHud
     private void BuildPause()
     {
         (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", new Vector2(620, 470), Neutral);
-        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -75), new Vector2(300, 74), Positive, keyHint: "Enter");
+        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -50), new Vector2(300, 74), Positive, keyHint: "Enter");
         ResumeButton.IsBack = true;
         var small = new Vector2(210, 64);
-        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-118, 18), small, Accent, fontSize: 26);
-        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(118, 18), small, Negative, fontSize: 26);
-        PauseSettings = Button(pauseCard, "Pause settings", "SETTINGS", Centre, new Vector2(-118, 100), small, Neutral, fontSize: 26);
-        PauseQuit = Button(pauseCard, "Pause quit", "QUIT GAME", Centre, new Vector2(118, 100), small, Negative, fontSize: 26);
+        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-118, 45), small, Accent, fontSize: 26);
+        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(118, 45), small, Negative, fontSize: 26);
+        PauseSettings = Button(pauseCard, "Pause settings", "SETTINGS", Centre, new Vector2(-118, 127), small, Neutral, fontSize: 26);
+        PauseQuit = Button(pauseCard, "Pause quit", "QUIT GAME", Centre, new Vector2(118, 127), small, Negative, fontSize: 26);
     }
 }

@@ -42,7 +42,7 @@ public static class SettingsPages
         var actions = KeyBindings.Actions;
         int half = (actions.Length + 1) / 2;
         for (int i = 0; i < actions.Length; i++) rows.Binding(actions[i], i / half, i % half);
-        rows.Choice("Run", PlayerSettings.RunToggle, toggle => toggle != 0 ? "Press to toggle" : "Hold");
+        rows.Choice("Run mode", PlayerSettings.RunToggle, toggle => toggle != 0 ? "Press to toggle" : "Hold");
         rows.Note("Choose a key, then press the new key. A key another action has is swapped with it. The arrow keys also steer.");
         rows.Note(GamepadMapping, 2);
     }
