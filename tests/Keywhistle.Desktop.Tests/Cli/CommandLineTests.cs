@@ -15,6 +15,8 @@ public class CommandLineTests
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
         { "--help", new LaunchOptions { ShowHelp = true } },
+        { "--size 800x600 --open settings", new LaunchOptions { WindowSize = (800, 600), OpenScreen = "settings" } },
+        { "--level-index 0 --open pause", new LaunchOptions { LevelIndex = 0, OpenScreen = "pause" } },
         // Help wins over an otherwise incomplete line.
         { "--screenshot a.png --help", new LaunchOptions { ScreenshotFile = "a.png", ShowHelp = true } },
     };
@@ -50,6 +52,10 @@ public class CommandLineTests
     [InlineData("--autoplay --idle", "exclude each other")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]
+    [InlineData("--size 800", "WIDTHxHEIGHT")]
+    [InlineData("--size 300x200", "at least 480x270")]
+    [InlineData("--size 800x600 --headless", "cannot be used with --headless")]
+    [InlineData("--open shop", "one of settings, pause")]
     public void Refuses_malformed_lines_with_a_reason(string line, string reason)
     {
         var result = CommandLine.Parse(Split(line));
