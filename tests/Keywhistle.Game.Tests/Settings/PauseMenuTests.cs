@@ -90,4 +90,19 @@ public class PauseMenuTests
         if (button == "Pause home") Assert.Equal(GameScenes.FrontEnd, run.Engine.ActiveScene.BuildIndex);
         else Assert.True(App.QuitRequested);
     }
+
+    [Fact]
+    public void With_hold_to_run_the_character_runs_exactly_while_the_run_key_is_held()
+    {
+        var run = new HotelRun();
+        PlayerSettings.Set(PlayerSettings.RunToggle, 0);
+        var manager = LevelManager.instance.m_Player.GetComponent<Animator>();
+
+        run.Engine.Frame(HotelRun.Frame, new InputSnapshot().Press(Key.Run));
+        for (int i = 0; i < 10; i++) run.Engine.Frame(HotelRun.Frame, new InputSnapshot().Hold(Key.Run));
+        Assert.True(manager.GetBool("Run"));
+
+        run.Engine.Run(5, HotelRun.Frame);
+        Assert.False(manager.GetBool("Run"));
+    }
 }
