@@ -4,8 +4,9 @@ namespace Keywhistle.Platform;
 
 /// <summary>
 /// Which button the keyboard and gamepad act on. The candidates are the focusable buttons that can be clicked and
-/// are the topmost element at their centre (a popup hides what lies under it). The first focus is the button that
-/// shows the "Enter" hint, else the first in reading order. Arrows (and the d-pad or stick, which the host maps onto
+/// are the topmost element at their centre (a popup hides what lies under it). The first focus is the button marked
+/// <see cref="Button.FirstFocus"/>, else the one that shows the "Enter" hint, else the first in reading order; it
+/// follows what is shown (a button appearing later that should have it takes it) until the player moves it. Arrows (and the d-pad or stick, which the host maps onto
 /// them) move to the nearest candidate that way, Tab and Shift+Tab step through reading order, Enter, Space and the
 /// pad's south button click the focus, Escape and the pad's east button click the visible back button.
 /// </summary>
@@ -18,6 +19,8 @@ public sealed class UiFocus
     private readonly List<Button> _candidates = new();
 
     private readonly Comparison<Button> _readingOrder;
+    // True once the player (or the game) put the focus somewhere; until then it follows the first focus.
+    private bool _chosen;
 
     internal UiFocus(UiSystem ui)
     {
@@ -52,12 +55,20 @@ public sealed class UiFocus
     public Button Target()
     {
         Candidates();
-        if (Current == null || !_candidates.Contains(Current)) Current = First(_candidates);
+        if (Current == null || !_candidates.Contains(Current) || !_chosen)
+        {
+            Current = First(_candidates);
+            _chosen = false;
+        }
         return Current;
     }
 
     /// <summary>Puts the focus on a button (it keeps it while it stays a candidate).</summary>
-    public void Set(Button button) => Current = button;
+    public void Set(Button button)
+    {
+        Current = button;
+        _chosen = button != null;
+    }
 
     internal void Update(InputSnapshot input, Button hovered)
     {
@@ -70,10 +81,10 @@ public sealed class UiFocus
         if (Pressed(input, Key.Escape) || Pressed(input, Key.PadEast)) TakeBack();
         var target = Target();
         if (target == null) return;
-        if (input.DeviceUsed == InputDevice.Pointer && hovered != null && _candidates.Contains(hovered)) Current = hovered;
+        if (input.DeviceUsed == InputDevice.Pointer && hovered != null && _candidates.Contains(hovered)) Set(hovered);
 
-        if (Pressed(input, Key.Tab)) Current = Step(Shift(input) ? -1 : 1);
-        else if (Direction(input) is Vector2 direction) Current = Nearest(direction) ?? Current;
+        if (Pressed(input, Key.Tab)) Set(Step(Shift(input) ? -1 : 1));
+        else if (Direction(input) is Vector2 direction) Set(Nearest(direction) ?? Current);
 
         bool alt = input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt];
         bool confirm = (Pressed(input, Key.Enter) && !alt) || Pressed(input, Key.PadSouth)
@@ -109,6 +120,8 @@ public sealed class UiFocus
 
     private static Button First(List<Button> candidates)
     {
+        foreach (var button in candidates)
+            if (button.FirstFocus) return button;
         foreach (var button in candidates)
             if (string.Equals(button.KeyHint, "Enter", StringComparison.OrdinalIgnoreCase)) return button;
         return candidates.Count > 0 ? candidates[0] : null;
