@@ -141,4 +141,19 @@ public class SettingsScreenTests
         PlayerSettings.Set(PlayerSettings.TextScale, 999);
         Assert.Equal(130, StoredSettings.GetInt(PlayerSettings.TextScale));
     }
+
+    [Fact]
+    public void The_privacy_row_changes_the_ad_consent_through_the_ad_facade()
+    {
+        var (run, _) = Open();
+        run.Press("Privacy tab");
+        var answer = run.Object("Ads chosen by how you play choice text").GetComponent<TextLabel>();
+        Assert.Equal("Yes", answer.Text);
+
+        run.Press("Ads chosen by how you play choice");
+
+        Assert.Equal(0, StoredSettings.GetInt(AdMediation.ConsentKey));
+        Assert.Equal("No", answer.Text);
+        Assert.Contains("SetUserConsent no", Allads.instance.Requests);
+    }
 }
