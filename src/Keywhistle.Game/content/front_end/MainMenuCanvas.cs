@@ -40,7 +40,7 @@ public static class MainMenuCanvas
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
         var settings = SettingsScreen.Build(null);
-        Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-275, 62), new Vector2(180, 64), Neutral, () =>
+        Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-110, 142), new Vector2(180, 64), Neutral, () =>
         {
             menu.PlayClickSound();
             settings.Open(onClosed: null);
