@@ -42,13 +42,6 @@ public static class KeyBindings
         return codes;
     }
 
-    /// <summary>The action bound to the code, or null.</summary>
-    public static BoundAction? ActionOf(int code)
-    {
-        int index = Array.IndexOf(Codes(), code);
-        return index < 0 ? null : Actions[index];
-    }
-
     /// <summary>Binds the key to the action; the action that held it takes the action's old key.</summary>
     public static void Bind(BoundAction action, int code)
     {

@@ -63,8 +63,6 @@ public static class PlayerSettings
         StoredSettings.SetInt(key, value);
     }
 
-    public static void Toggle(string key) => Set(key, IsOn(key) ? 0 : 1);
-
     /// <summary>Moves a choice or a range by steps (a range in steps of <paramref name="step"/>), stopping at the ends.</summary>
     public static void Step(string key, int steps, int step = 10) => Set(key, Rules[key].Stepped(Get(key), steps, step));
 

@@ -12,9 +12,8 @@ public sealed class SettingRule
     }
 
     public int Default { get; }
-    public int Min { get; }
-    public int Max { get; }
-    public IReadOnlyList<int> Choices => _choices;
+    private int Min { get; }
+    private int Max { get; }
 
     public static SettingRule Range(int @default, int min, int max) => new(@default, min, max, null);
     public static SettingRule Choice(int @default, params int[] choices) => new(@default, choices.Min(), choices.Max(), choices);

@@ -16,7 +16,6 @@ public class SettingsMenu : Behaviour
     private Action _onClosed;
     private long _captureFrame = -1;
 
-    public Button backButton;
     public Button defaultsButton;
     public SoundClip click;
 

@@ -31,9 +31,6 @@ public sealed class UiFocus
     /// <summary>The focused button (refreshed by <see cref="Target"/> and every frame).</summary>
     public Button Current { get; private set; }
 
-    /// <summary>True in the frame Escape or the pad's east button clicked a back button.</summary>
-    public bool BackTaken { get; private set; }
-
     /// <summary>
     /// A screen waits for a key to bind: keys neither move nor confirm the focus, and Escape goes to that screen
     /// alone (nothing goes back, no behaviour sees it).
@@ -72,7 +69,6 @@ public sealed class UiFocus
 
     internal void Update(InputSnapshot input, Button hovered)
     {
-        BackTaken = false;
         if (CapturingKeys)
         {
             if (Pressed(input, Key.Escape)) Keyboard.Consume(Key.Escape);
@@ -101,7 +97,6 @@ public sealed class UiFocus
             if (!button.IsBack || !Reachable(button)) continue;
             button.Click();
             Keyboard.Consume(Key.Escape);
-            BackTaken = true;
             return;
         }
     }

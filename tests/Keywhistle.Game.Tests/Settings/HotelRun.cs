@@ -40,10 +40,10 @@ internal sealed class HotelRun
     }
 
     /// <summary>A key pressed for one frame and released the next.</summary>
-    public void Tap(Key key, int shiftHeld = 0)
+    public void Tap(Key key, bool shiftHeld = false)
     {
         var input = new InputSnapshot().Press(key);
-        if (shiftHeld != 0) input.Hold(Key.LeftShift);
+        if (shiftHeld) input.Hold(Key.LeftShift);
         Engine.Frame(Frame, input);
         Engine.Frame(Frame, InputSnapshot.Empty);
     }

@@ -62,7 +62,7 @@ public class PauseMenuTests
         Assert.Equal("Pause home", run.Focused);
         run.Tap(Key.Down);
         Assert.Equal("Pause quit", run.Focused);
-        run.Tap(Key.Tab, shiftHeld: 1);
+        run.Tap(Key.Tab, shiftHeld: true);
         Assert.Equal("Pause settings", run.Focused);
         run.Tap(Key.Enter);
         Assert.True(run.Shown("Settings"));

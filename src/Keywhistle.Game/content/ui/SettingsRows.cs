@@ -21,8 +21,6 @@ public sealed class SettingsRows
         _menu = menu;
     }
 
-    public SettingsMenu Menu => _menu;
-
     private float NextY() => FirstRow + _row++ * RowHeight;
 
     /// <summary>A percentage or other number with − and + buttons.</summary>

@@ -37,8 +37,7 @@ public static class SettingsScreen
         }
 
         menu.defaultsButton = Button(card, "Settings defaults", "DEFAULTS", Bottom, new Vector2(-150, -50), new Vector2(240, 64), Accent, menu.Defaults, 26);
-        menu.backButton = Button(card, "Settings back", "BACK", Bottom, new Vector2(150, -50), new Vector2(240, 64), Positive, menu.Back, 26);
-        menu.backButton.IsBack = true;
+        Button(card, "Settings back", "BACK", Bottom, new Vector2(150, -50), new Vector2(240, 64), Positive, menu.Back, 26).IsBack = true;
         canvas.SetActive(false);
         return menu;
     }
