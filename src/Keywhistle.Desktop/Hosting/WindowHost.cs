@@ -18,11 +18,12 @@ namespace Keywhistle.Desktop.Hosting;
 internal static class WindowHost
 {
     public const int Width = 1280, Height = 720;
-    public const string Title = "Keywhistle";
+    public static string Title => "Keywhistle " + GameVersion.Number;
 
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
+        using var crashes = CrashReport.Install(options.SettingsFolder, report);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
@@ -36,6 +37,7 @@ internal static class WindowHost
             var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(size.Width, size.Height, Title);
+            WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(480, 270);
             display.Place();
@@ -48,7 +50,7 @@ internal static class WindowHost
         }
         catch (Exception e)
         {
-            report.Log($"fatal: {e}");
+            crashes.Write(e);
             if (run != null) return run.Finish(RunResult.Failed);
             report.Result(RunResult.Failed, default);
             return ExitCodes.Failure;

@@ -23,6 +23,8 @@ public partial class GameManagerMaster : Behaviour
     public SceneObject start;
     public SceneObject rateus;
     public SceneObject report;
+    /// <summary>Shown instead of a mission once the campaign has been played to its end.</summary>
+    public CampaignComplete campaignComplete;
     public SoundClip ohno;
     public SoundClip Click;
     public SoundClip FailAudio;
@@ -69,6 +71,7 @@ public partial class GameManagerMaster : Behaviour
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         GameTime.Scale = 1;
         levelId = StoredSettings.GetInt(levelKey, 0);
+        if (CampaignComplete.IsFinished(levelId)) campaignComplete.Show();
         if (!IsMissionIndex(levelId)) return;
         LevelState.makeArrowNeeded();
         LevelState.levelUncleared();

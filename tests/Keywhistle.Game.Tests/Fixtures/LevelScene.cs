@@ -88,7 +88,7 @@ public sealed class LevelScene
         for (int i = 0; i < 3; i++) TalkLines[i] = new SceneObject("Line" + i, TalkPanel).AddComponent<TextLabel>();
         TalkButton = new SceneObject("TalkButton", active: false);
         BlackScreen = new SceneObject("BlackScreen", active: false).AddComponent<Image>();
-        Popups = new SceneObject[7];
+        Popups = new SceneObject[8];
     }
 
     private void BuildCast()
@@ -201,6 +201,10 @@ public sealed class LevelScene
         game.start = Popup(4, "Start");
         game.rateus = Popup(5, "RateUs");
         game.report = Popup(6, "Report");
+        game.campaignComplete = Popup(7, "CampaignComplete").AddComponent<CampaignComplete>();
+        game.campaignComplete.scoreText = new SceneObject("CampaignScore", game.campaignComplete.GameObject).AddComponent<TextLabel>();
+        game.campaignComplete.totalsText = new SceneObject("CampaignTotals", game.campaignComplete.GameObject).AddComponent<TextLabel>();
+        game.campaignComplete.putAway = new[] { Joystick };
         game.Click = new SoundClip("Click", new float[8], 8000);
         game.FailAudio = new SoundClip("Fail", new float[8], 8000);
         game.ohno = new SoundClip("OhNo", new float[8], 8000);

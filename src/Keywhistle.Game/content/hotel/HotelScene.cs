@@ -17,6 +17,7 @@ public static class HotelScene
             Mission = GameManagerMaster.MissionFor(StoredSettings.GetInt(GameManagerMaster.levelKey)),
         };
         HotelShell.Build(ctx.Root);
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
         yield return 0.1f;
 
         ctx.Lobby = LobbyArea.Build(ctx.Root);
@@ -138,6 +139,8 @@ public static class HotelScene
         game.start = hud.Start;
         game.rateus = hud.RateUs;
         game.report = hud.Report;
+        game.campaignComplete = hud.CampaignEnd.Screen;
+        game.campaignComplete.putAway = new[] { hud.Canvas };
         game.ohno = GameSounds.Fail;
         game.Click = GameSounds.Click;
         game.FailAudio = GameSounds.Fail;
@@ -182,6 +185,8 @@ public static class HotelScene
         hud.RateButton.AddListener(game.Rateus);
         hud.LaterButton.AddListener(game.later);
         hud.ReportClose.AddListener(game.CloseReport);
+        hud.CampaignEnd.MainMenuButton.AddListener(game.Home);
+        hud.CampaignEnd.LevelSelectButton.AddListener(game.LevelSelect);
         hud.TalkButton.AddListener(game.Talk);
         hud.UpButton.GetComponent<Button>().AddListener(game.ShowInstructnions);
         hud.InsCloseButton.AddListener(game.HideInstructions);

@@ -27,6 +27,7 @@ public static class DemonScene
     public static void Build(Scene scene)
     {
         var camera = BuildCamera();
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
         BuildArena();
         DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
         var controls = new SceneObject("Demon controls");

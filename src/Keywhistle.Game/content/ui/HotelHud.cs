@@ -24,6 +24,7 @@ public sealed class HotelHud
     public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report, Confirm;
     public TextLabel ConfirmText;
     public TextLabel StartInfoText, StartTitle;
+    public CampaignCompletePopup CampaignEnd;
     public Button StartOk, ResumeButton, PauseRestart, PauseHome, PauseSettings, PauseQuit, ConfirmYes, ConfirmNo, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
@@ -161,6 +162,8 @@ public sealed class HotelHud
             Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
         }
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+
+        CampaignEnd = CampaignCompletePopup.Build(PopupCanvas);
 
         (Confirm, var confirmCard) = Popup(PopupCanvas, "Confirm popup", "Leave the task?", new Vector2(620, 360), Negative);
         ConfirmText = Label(confirmCard, "Confirm text", "", Centre, new Vector2(0, -20), new Vector2(540, 100), 28, Ink);
