@@ -12,7 +12,10 @@ public static class KeyBindings
 {
     public static readonly BoundAction[] Actions = Enum.GetValues<BoundAction>();
 
-    public static string KeyOf(BoundAction action) => "Bind." + action;
+    // Read every frame by the host, so the key names are made once.
+    private static readonly string[] StoredKeys = Actions.Select(action => "Bind." + action).ToArray();
+
+    public static string KeyOf(BoundAction action) => StoredKeys[(int)action];
 
     public static int DefaultCode(BoundAction action) => action switch
     {
