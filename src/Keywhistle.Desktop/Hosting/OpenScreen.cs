@@ -22,6 +22,6 @@ internal sealed class OpenScreen
         if (_done || _screen == null || engine.Clock.UnscaledTime < After) return;
         _done = true;
         if (_screen == "pause") GameManagerMaster.instance?.PauseMenu();
-        else engine.FindFirst<SettingsMenu>(includeInactive: true)?.Open(onClosed: null);
+        else engine.FindFirst<SettingsMenu>(includeInactive: true)?.Open();
     }
 }

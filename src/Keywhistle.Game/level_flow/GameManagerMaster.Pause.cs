@@ -13,7 +13,7 @@ public partial class GameManagerMaster
     public void OpenSettings()
     {
         PlayClickSound();
-        settingsMenu.Open(onClosed: null);
+        settingsMenu.Open();
     }
 
     /// <summary>Home from the pause menu: during a mission it asks first.</summary>

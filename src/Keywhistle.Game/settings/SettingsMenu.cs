@@ -5,7 +5,7 @@ public enum SettingsSection { Sound, Display, Controls, Text, Assist, Privacy }
 
 /// <summary>
 /// The settings screen: one section shown at a time, every row's value refreshed from stored settings each frame
-/// while open, key capture for rebinding, "Defaults" for the shown section and "Back" to whoever opened it.
+/// while open, key capture for rebinding, "Defaults" for the shown section and "Back" to the screen below.
 /// Changes are stored at once; the host and the game read them from there.
 /// </summary>
 public class SettingsMenu : Behaviour
@@ -13,7 +13,6 @@ public class SettingsMenu : Behaviour
     private readonly Dictionary<SettingsSection, SceneObject> _pages = new();
     private readonly Dictionary<SettingsSection, Button> _tabs = new();
     private readonly List<(TextLabel Label, Func<string> Text)> _values = new();
-    private Action _onClosed;
     private long _captureFrame = -1;
 
     public Button defaultsButton;
@@ -44,9 +43,9 @@ public class SettingsMenu : Behaviour
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public void Open(Action onClosed)
+    /// <summary>Shows the screen over whatever is open; Back hides it again, so the player is where they were.</summary>
+    public void Open()
     {
-        _onClosed = onClosed;
         GameObject.SetActive(true);
         ShowSection(SettingsSection.Sound);
         Engine.Current.Ui.Focus.Set(_tabs[SettingsSection.Sound]);
@@ -58,9 +57,6 @@ public class SettingsMenu : Behaviour
         PlayClick();
         Capturing = null;
         GameObject.SetActive(false);
-        var closed = _onClosed;
-        _onClosed = null;
-        closed?.Invoke();
     }
 
     public void ShowSection(SettingsSection section)

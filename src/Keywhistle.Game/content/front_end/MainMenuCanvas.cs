@@ -45,7 +45,7 @@ public static class MainMenuCanvas
         Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-110, 142), new Vector2(180, 64), Neutral, () =>
         {
             menu.PlayClickSound();
-            settings.Open(onClosed: null);
+            settings.Open();
         }, 26);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
 
