@@ -8,8 +8,7 @@ namespace Keywhistle.Desktop.Hosting;
 /// <summary>
 /// The window's stored display options: it opens in the last size and place (a place off every screen centres it),
 /// full screen unless the player last chose a window (so the first start is full screen), with the chosen vsync and
-/// frame cap; later changes to the size and place are stored once they have held still for half a second. A full
-/// screen window is never kept above others when the player switches away.
+/// frame cap; later changes to the size and place are stored once they have held still for half a second.
 /// </summary>
 internal sealed class DisplayOptions
 {
@@ -19,7 +18,6 @@ internal sealed class DisplayOptions
     private Rectangle _seen;
     private int _still;
     private int _vsync = -1, _frameCap = -1;
-    private bool _hadFocus = true;
 
     /// <param name="remember">False (screenshots) opens the plain 1280 × 720 window and stores nothing.</param>
     public DisplayOptions(bool remember) => _remember = remember;
@@ -47,9 +45,6 @@ internal sealed class DisplayOptions
     public void Update(bool fullScreenApplied)
     {
         Apply();
-        bool focused = Raylib.IsWindowFocused();
-        if (_hadFocus && !focused && fullScreenApplied) Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
-        _hadFocus = focused;
         if (!_remember) return;
         int mode = fullScreenApplied ? PlayerSettings.FullScreen : PlayerSettings.Windowed;
         if (PlayerSettings.Get(PlayerSettings.DisplayMode) != mode || !PlayerSettings.IsStored(PlayerSettings.DisplayMode))
