@@ -73,10 +73,10 @@ internal sealed class GameRun : IDisposable
         _session.FeedInput(input);
     }
 
-    /// <summary>Why the run should stop now, or null to go on.</summary>
+    /// <summary>Why the run should stop now, or null to go on. A screenshot run goes on to its picture (the popup that ends a mission is often what it shows).</summary>
     public RunResult? EndReason()
     {
-        switch (_session.Outcome)
+        switch (_options.ScreenshotFile == null ? _session.Outcome : null)
         {
             case SessionOutcome.Success: return RunResult.Success;
             case SessionOutcome.Failed: return RunResult.Failed;

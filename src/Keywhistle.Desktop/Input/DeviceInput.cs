@@ -53,6 +53,9 @@ internal sealed class DeviceInput
             : s.KeyCodePressed != 0 ? InputDevice.Keyboard
             : pointerUsed ? InputDevice.Pointer
             : null;
+        // Keys the game has no name for, the other mouse buttons and any pad button still count as "a press".
+        s.OtherPressed = s.KeyCodePressed != 0 || Raylib.IsMouseButtonPressed(MouseButton.Right) || (pad && AnyPadButtonPressed());
+        s.PadSouthHeld = s.Held[(int)Key.PadSouth];
 
         HintPress.Collect(s, PlayerSettings.IsOn(PlayerSettings.RunToggle), focusTaken, HintPresses);
     }
@@ -66,5 +69,12 @@ internal sealed class DeviceInput
         _lastMouse = mouse;
         _lastWindow = window;
         return moved;
+    }
+
+    private static bool AnyPadButtonPressed()
+    {
+        for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+            if (Raylib.IsGamepadButtonPressed(Pad, button)) return true;
+        return false;
     }
 }

@@ -145,14 +145,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>Where to go: the arrow's target while the arrow is shown; no mission needs more than that.</summary>
-    private Vector3? Goal(SceneObject player)
-    {
-        var arrow = player.Transform.Find("Arrow");
-        var pointer = arrow?.GameObject.GetComponent<Pointer>();
-        if (arrow != null && arrow.GameObject.ActiveInHierarchy && pointer?.point != null && pointer.point.GameObject.ActiveInHierarchy)
-            return pointer.point.Position;
-        return null;
-    }
+    private static Vector3? Goal(SceneObject player) => ArrowTarget.Of(player);
 
     /// <summary>What the bot knows, for a failure message.</summary>
     public string Describe()

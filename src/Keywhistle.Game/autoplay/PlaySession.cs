@@ -83,7 +83,8 @@ public sealed class PlaySession
         if (!_reportedWin && manager.success.ActiveInHierarchy)
         {
             _reportedWin = true;
-            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s");
+            string result = manager.lastResult is { } r ? $", {r.TimeText} left, {r.Stars} stars" : "";
+            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s{result}");
             if (_scope == RunScope.Mission) End(PlayOutcome.Success);
         }
         if (!_reportedFail && (manager.failed.ActiveInHierarchy || manager.failSkip.ActiveInHierarchy))

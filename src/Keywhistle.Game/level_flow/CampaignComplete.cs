@@ -15,7 +15,7 @@ public class CampaignComplete : Behaviour
     private const string ScoreKey = "TotalScore";
 
     public TextLabel scoreText;
-    /// <summary>Campaign totals under the score (per-mission results); empty while there are none to show.</summary>
+    /// <summary>Campaign totals under the score (the stored best results' stars and time left); empty while there are none.</summary>
     public TextLabel totalsText;
     /// <summary>The in-play controls and panels, put away while the screen shows: nothing is left to play.</summary>
     public SceneObject[] putAway = Array.Empty<SceneObject>();
@@ -27,6 +27,7 @@ public class CampaignComplete : Behaviour
     public void Show()
     {
         scoreText.Text = "Total score: " + StoredSettings.GetInt(ScoreKey, 0).ToString("N0", CultureInfo.InvariantCulture);
+        totalsText.Text = ResultTotals.FromStored().Line;
         foreach (var item in putAway) item.SetActive(false);
         GameObject.SetActive(true);
     }

@@ -40,6 +40,10 @@ public partial class GameManagerMaster : Behaviour
     public bool isfailed;
     /// <summary>Restart acts once per scene load.</summary>
     public bool Restarting = true;
+    /// <summary>Shows the won mission's stars and times on the success popup.</summary>
+    public ResultPanel resultPanel;
+    /// <summary>The result recorded when the success popup last opened in this scene load.</summary>
+    public MissionResult? lastResult;
 
     /// <summary>All of the game manager's sounds play as one-shots on this source.</summary>
     private AudioSource Sound => GetComponent<AudioSource>();

@@ -24,6 +24,10 @@ public sealed class InputSnapshot
     public int KeyCodePressed;
     /// <summary>The device the player touched this frame, if any (an injected key-hint click does not count).</summary>
     public InputDevice? DeviceUsed;
+    /// <summary>A key, mouse button or pad button outside the named ones went down this frame.</summary>
+    public bool OtherPressed;
+    /// <summary>The gamepad's south button is held.</summary>
+    public bool PadSouthHeld;
 
     public InputSnapshot Press(Key key) { Held[(int)key] = true; Pressed[(int)key] = true; return this; }
     public InputSnapshot Hold(Key key) { Held[(int)key] = true; return this; }
@@ -32,6 +36,7 @@ public sealed class InputSnapshot
     public void EndFrame()
     {
         Array.Clear(Pressed);
+        OtherPressed = false;
         PointerPressed = false;
         PointerReleased = false;
         KeyCodePressed = 0;
@@ -43,6 +48,7 @@ public sealed class InputSnapshot
         Array.Clear(Held);
         Array.Clear(Pressed);
         PointerHeld = PointerPressed = PointerReleased = false;
+        OtherPressed = PadSouthHeld = false;
         MoveAxes = Vector2.Zero;
     }
 
@@ -59,5 +65,7 @@ public sealed class InputSnapshot
         HasFocus = other.HasFocus;
         KeyCodePressed = other.KeyCodePressed;
         DeviceUsed = other.DeviceUsed;
+        OtherPressed = other.OtherPressed;
+        PadSouthHeld = other.PadSouthHeld;
     }
 }

@@ -23,6 +23,7 @@ public sealed class LevelScene
     public RotateAroundObject Orbit;
     public CameraBrain Brain;
     public CutSceneManager CutScenes;
+    public PlaySpeed Speed;
     public SceneObject Manager;
     public SceneObject Arrow;
     public SceneObject Joystick;
@@ -46,6 +47,7 @@ public sealed class LevelScene
         s.Level = levelObject.AddComponent<LevelManager>();
         levelObject.AddComponent<AudioSource>();
         s.CutScenes = levelObject.AddComponent<CutSceneManager>();
+        s.Speed = levelObject.AddComponent<PlaySpeed>();
 
         var gameObject = new SceneObject("GameManager", active: false);
         s.Game = gameObject.AddComponent<GameManagerMaster>();
@@ -60,6 +62,8 @@ public sealed class LevelScene
         s.BuildMarkers();
         s.BuildCutScenes();
         s.Wire(levelObject, gameObject);
+        s.Speed.cutScenes = s.CutScenes;
+        s.Speed.talkPanel = s.TalkPanel;
 
         levelObject.SetActive(true);
         gameObject.SetActive(true);

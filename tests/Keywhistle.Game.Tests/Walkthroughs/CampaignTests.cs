@@ -33,7 +33,10 @@ public class CampaignTests
         Assert.Equal(11, scenes.Count(s => s == GameScenes.HotelName));
         Assert.Equal(10, events.Count(e => e.StartsWith("mission ") && e.Contains(" won at ")));
         Assert.Equal("campaign complete", events[^1]);
-        Assert.True(Utiltiy.GameManagerMaster.instance.campaignComplete.GameObject.ActiveInHierarchy);
+        var complete = Utiltiy.GameManagerMaster.instance.campaignComplete;
+        Assert.True(complete.GameObject.ActiveInHierarchy);
+        // Every mission was won with three stars; the totals line adds them up.
+        Assert.StartsWith("30 / 30 stars, ", complete.totalsText.Text);
         Assert.Equal(10, StoredSettings.GetInt("Level"));
         Assert.Equal(10, StoredSettings.GetInt("SavedQuest"));
         Assert.Equal(5000, StoredSettings.GetInt("TotalScore"));

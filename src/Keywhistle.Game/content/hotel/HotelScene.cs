@@ -78,6 +78,7 @@ public static class HotelScene
         ctx.LevelManager = ctx.LevelManagerObject.AddComponent<LevelManager>();
         ctx.LevelManagerObject.AddComponent<AudioSource>();
         ctx.LevelManagerObject.AddComponent<CutSceneManager>();
+        ctx.LevelManagerObject.AddComponent<PlaySpeed>();
 
         ctx.GameManagerObject = new SceneObject("Game Manager");
         ctx.GameManagerObject.AddComponent<AudioSource>().Volume = 1f;
@@ -86,6 +87,9 @@ public static class HotelScene
         ctx.GameManagerObject.AddComponent<CLProgress>();
         ctx.GameManagerObject.AddComponent<watchvideo>();
         ctx.GameManagerObject.AddComponent<FocusPause>();
+
+        var trail = new SceneObject("Guidance trail");
+        trail.AddComponent<GuidanceTrail>().marks = trail.AddComponent<FloorMarks>();
     }
 
     private static void WireManagers(HotelContext ctx)
@@ -133,6 +137,7 @@ public static class HotelScene
         story.CutSceneInvisibles.Add(new StatePreserver { item = hud.TimerPanel });
 
         game.success = hud.Success;
+        game.resultPanel = hud.Result;
         game.failSkip = hud.FailSkip;
         game.failed = hud.Failed;
         game.pause = hud.Pause;
@@ -197,5 +202,12 @@ public static class HotelScene
         var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
         cutScenes.cam = ctx.CameraObject;
         cutScenes.m_TalkPanel = hud.TalkPanel;
+
+        var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>();
+        speed.cutScenes = cutScenes;
+        speed.talkPanel = hud.TalkPanel;
+        speed.joystick = hud.Joystick;
+        speed.hurryButton = hud.HurryButton;
+        speed.hurryFill = hud.HurryFill;
     }
 }

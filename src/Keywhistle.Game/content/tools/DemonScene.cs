@@ -33,6 +33,8 @@ public static class DemonScene
         var controls = new SceneObject("Demon controls");
         controls.AddComponent<DemonController>();
         controls.AddComponent<DemonKeys>();
+        // The assist speed slows the bonus game too.
+        controls.AddComponent<PlaySpeed>();
 
         var hud = UiKit.Canvas(null, "Demon HUD", 10);
         Label(hud, "Title", "Demon Bonus", Top, new Vector2(0, 44), new Vector2(700, 60), 44, Colour.White, outline: true);

@@ -23,7 +23,7 @@ public sealed class CampaignCompletePopup
         Panel(card, "Trophy", Top, new Vector2(0, 120), new Vector2(84, 84), Accent, 0, sprite: "star");
         Label(card, "Campaign thanks", Thanks, Centre, new Vector2(0, -35), new Vector2(680, 90), 28, Ink);
         built.Screen = popup.AddComponent<CampaignComplete>();
-        built.Screen.scoreText = Label(card, "Campaign score", "", Centre, new Vector2(0, 40), new Vector2(600, 50), 38, Positive);
+        built.Screen.scoreText = Label(card, "Campaign score", "", Centre, new Vector2(0, 40), new Vector2(600, 50), 38, PositiveInk);
         built.Screen.totalsText = Label(card, "Campaign totals", "", Centre, new Vector2(0, 88), new Vector2(680, 40), 24, Colour.Hex(0x6B6F80));
         built.MainMenuButton = Button(card, "Campaign main menu", "MAIN MENU", Bottom, new Vector2(-160, -60), new Vector2(270, 80), Neutral, fontSize: 26);
         built.LevelSelectButton = Button(card, "Campaign level select", "LEVEL SELECT", Bottom, new Vector2(160, -60), new Vector2(270, 80), Positive,
