@@ -64,7 +64,12 @@ public class SettingsMenu : Behaviour
         Section = section;
         Capturing = null;
         foreach (var (key, page) in _pages) page.SetActive(key == section);
-        foreach (var (key, tab) in _tabs) tab.GetComponent<Image>().Colour = key == section ? UiKit.Accent.Scaled(0.8f) : UiKit.Neutral;
+        foreach (var (key, tab) in _tabs)
+        {
+            var colour = key == section ? UiKit.Accent : UiKit.Neutral;
+            tab.GetComponent<Image>().Colour = colour;
+            tab.GetComponentInChildren<TextLabel>().Colour = UiKit.TextOn(colour);
+        }
         defaultsButton.Interactable = section != SettingsSection.Privacy;
     }
 
