@@ -25,6 +25,10 @@ internal sealed record LaunchOptions
     /// <summary>Seconds of game clock at which the screenshot is taken.</summary>
     public double? ScreenshotAt { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>A screen to open at once ("settings" or "pause"), for screenshots.</summary>
+    public string OpenScreen { get; init; }
+    /// <summary>The window's size in pixels; null means the stored size (or 1280 × 720 with a screenshot).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public bool ShowVersion { get; init; }
     /// <summary>Throws inside a routine once the game runs, to try the crash report (left out of the usage).</summary>
     public bool CrashTest { get; init; }

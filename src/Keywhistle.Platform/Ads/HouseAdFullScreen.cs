@@ -63,6 +63,7 @@ internal sealed class HouseAdFullScreen
 
         _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
+        _close.IsBack = true;
         _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         Engine.Current.Input.KeysRead += TakeBackKeys;
     }
@@ -119,8 +120,8 @@ internal sealed class HouseAdFullScreen
     {
         if (!IsShown) return;
         bool back = Keyboard.WasPressed(Key.Escape) || Keyboard.WasPressed(Key.PadEast);
-        Keyboard.Swallow(Key.Escape);
-        Keyboard.Swallow(Key.PadEast);
+        Keyboard.Consume(Key.Escape);
+        Keyboard.Consume(Key.PadEast);
         if (back && _close.CanClick) Close();
     }
 

@@ -5,29 +5,23 @@ public static class Keyboard
 {
     private static readonly bool[] HeldKeys = new bool[(int)Key.Count];
     private static readonly bool[] PressedKeys = new bool[(int)Key.Count];
-    private static readonly bool[] SwallowedKeys = new bool[(int)Key.Count];
+    private static readonly bool[] ConsumedKeys = new bool[(int)Key.Count];
 
-    public static bool IsHeld(Key key) => HeldKeys[(int)key];
+    public static bool IsHeld(Key key) => HeldKeys[(int)key] && !ConsumedKeys[(int)key];
     /// <summary>True only in the frame the key went down.</summary>
-    public static bool WasPressed(Key key) => PressedKeys[(int)key];
+    public static bool WasPressed(Key key) => PressedKeys[(int)key] && !ConsumedKeys[(int)key];
 
-    /// <summary>
-    /// Takes the key for whatever is in front (an overlay that closes on it): from now until it is let go, the key
-    /// reads as up to everything else.
-    /// </summary>
-    public static void Swallow(Key key)
-    {
-        if (HeldKeys[(int)key] || PressedKeys[(int)key]) SwallowedKeys[(int)key] = true;
-        HeldKeys[(int)key] = PressedKeys[(int)key] = false;
-    }
+    /// <summary>The host's code of a key that went down this frame (any key, bound or not), or 0.</summary>
+    public static int KeyCodePressed { get; private set; }
+
+    /// <summary>The key reads as up until it is released: a press that has done its job (closed a menu) does no more.</summary>
+    public static void Consume(Key key) => ConsumedKeys[(int)key] = true;
 
     internal static void Update(InputSnapshot input)
     {
-        for (int k = 0; k < HeldKeys.Length; k++)
-        {
-            if (SwallowedKeys[k] && !input.Held[k] && !input.Pressed[k]) SwallowedKeys[k] = false;
-            HeldKeys[k] = input.Held[k] && !SwallowedKeys[k];
-            PressedKeys[k] = input.Pressed[k] && !SwallowedKeys[k];
-        }
+        Array.Copy(input.Held, HeldKeys, HeldKeys.Length);
+        Array.Copy(input.Pressed, PressedKeys, PressedKeys.Length);
+        for (int i = 0; i < ConsumedKeys.Length; i++) ConsumedKeys[i] &= HeldKeys[i] && !PressedKeys[i];
+        KeyCodePressed = input.KeyCodePressed;
     }
 }

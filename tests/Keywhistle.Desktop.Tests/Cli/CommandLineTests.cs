@@ -20,6 +20,8 @@ public class CommandLineTests
         { "--screenshot a.png --at 20 --max-seconds 20", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 20, MaxSeconds = 20 } },
         { "--help", new LaunchOptions { ShowHelp = true } },
         { "--headless --cross-promo http://127.0.0.1:8080/list.json", new LaunchOptions { Headless = true, CrossPromoUrl = "http://127.0.0.1:8080/list.json" } },
+        { "--size 800x600 --open settings", new LaunchOptions { WindowSize = (800, 600), OpenScreen = "settings" } },
+        { "--level-index 0 --open pause", new LaunchOptions { LevelIndex = 0, OpenScreen = "pause" } },
         { "--version", new LaunchOptions { ShowVersion = true } },
         { "--headless --crash-test", new LaunchOptions { Headless = true, CrashTest = true } },
         // Help wins over an otherwise incomplete line.
@@ -66,6 +68,10 @@ public class CommandLineTests
     [InlineData("--max-seconds 0.5 --screenshot a.png --at 0.75", "the run would stop before the screenshot")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]
+    [InlineData("--size 800", "WIDTHxHEIGHT")]
+    [InlineData("--size 300x200", "at least 480x270")]
+    [InlineData("--size 800x600 --headless", "cannot be used with --headless")]
+    [InlineData("--open shop", "one of settings, pause")]
     public void Refuses_malformed_lines_with_a_reason(string line, string reason)
     {
         var result = CommandLine.Parse(Split(line));

@@ -160,6 +160,17 @@ public class BootSequenceTests
     }
 
     [Theory]
+    [InlineData(PlayerSettings.Windowed, false)]
+    [InlineData(PlayerSettings.FullScreen, true)]
+    public void A_later_start_opens_in_the_display_mode_chosen_last(int stored, bool fullScreen)
+    {
+        StoredSettings.UseMemory();
+        StoredSettings.SetInt(PlayerSettings.DisplayMode, stored);
+        FrontEndRun.Start(freshProfile: false);
+        Assert.Equal(fullScreen, Screen.FullScreen);
+    }
+
+    [Theory]
     [InlineData("Consent Yes", 1)]
     [InlineData("Consent No", 0)]
     public void The_consent_answer_is_recorded_the_ads_start_and_the_next_start_does_not_ask(string answer, int stored)
@@ -227,22 +238,22 @@ public class BootSequenceTests
     }
 
     [Fact]
-    public void The_main_menus_privacy_choice_changes_the_answer_for_this_run_and_the_next()
+    public void The_settings_privacy_row_changes_the_answer_for_this_run_and_the_next()
     {
         var run = FrontEndRun.Start();
         run.PassBootToMainMenu();
         Assert.Equal(1, StoredSettings.GetInt(AdMediation.ConsentKey));
 
-        run.Press("Privacy");
-        Assert.Equal(AdsChoice.On, run.Object("Ads choice now").GetComponent<TextLabel>().Text);
-        run.Hold(Key.Escape, 3);
-        Assert.False(run.Shown("Exit screen"));
-        run.Press("Ads choice No");
+        run.Press("Settings");
+        run.Press("Privacy tab");
+        var row = run.Object("Ads chosen by how you play choice").GetComponentInChildren<TextLabel>();
+        Assert.Equal("Yes", row.Text);
+        run.Press("Ads chosen by how you play choice");
 
-        Assert.Equal(AdsChoice.Off, run.Object("Ads choice now").GetComponent<TextLabel>().Text);
+        Assert.Equal("No", row.Text);
         Assert.False(AdMediation.Shared.UserConsentAccepted());
-        run.Press("Ads choice close");
-        Assert.False(run.Shown("Ads choice"));
+        run.Press("Settings back");
+        Assert.Null(run.Reachable("Settings back"));
         var next = FrontEndRun.Start(freshProfile: false);
         next.Advance(8.2f);
         Assert.False(next.Shown("Consent question"));

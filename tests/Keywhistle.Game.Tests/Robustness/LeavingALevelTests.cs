@@ -18,6 +18,7 @@ public class LeavingALevelTests
         Assert.True(GameManagerMaster.instance.pause.ActiveSelf);
 
         Clicks.Click(engine, "Pause home");
+        Clicks.Click(engine, "Confirm yes");
         Clicks.Run(engine, 8.5f);
 
         Assert.Equal(GameScenes.FrontEnd, engine.ActiveScene.BuildIndex);

@@ -42,17 +42,20 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
-        AdsChoice adsChoice = null; // built below, over every button
-        Button(canvas, "Privacy", "PRIVACY", TopRight, new Vector2(-100, 140), new Vector2(140, 64), Neutral, () => adsChoice.Open(), 22);
+        var settings = SettingsScreen.Build(null);
+        Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-110, 142), new Vector2(180, 64), Neutral, () =>
+        {
+            menu.PlayClickSound();
+            settings.Open();
+        }, 26);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Special, () => OpenBonus(menu), 26);
-        adsChoice = BuildAdsChoice(canvas, menu);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
 
         var (exit, exitCard) = FrontEndUi.MessagePopup(canvas, "Exit screen", "LEAVING?", "Do you really want to close the hotel for today?",
             new Vector2(620, 360), Negative);
         Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
-        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
+        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32).IsBack = true;
         menu.ExitScreen = exit;
 
         var (question, questionCard) = FrontEndUi.MessagePopup(canvas, "Reset question", "RESET", ResetQuestion,
@@ -60,28 +63,13 @@ public static class MainMenuCanvas
         Button(questionCard, "Reset yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.ResetData, 32);
         Button(questionCard, "Reset no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.KeepData, 32);
         menu.resetQuestion = question;
-        menu.popupsOverMenu = new[] { adsChoice.panel, question };
+        menu.popupsOverMenu = new[] { question };
 
         var (reset, resetCard) = FrontEndUi.MessagePopup(canvas, "Reset notice", "RESET", "All saved progress, score and vehicles were deleted.",
             new Vector2(620, 360), Neutral);
-        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
+        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32).IsBack = true;
         menu.resetPanel = reset;
         return menu;
-    }
-
-    // The privacy choice: the answer to personalised ads, changed at any time.
-    private static AdsChoice BuildAdsChoice(SceneObject canvas, mainmenu menu)
-    {
-        var (panel, card) = FrontEndUi.MessagePopup(canvas, "Ads choice", "PRIVACY",
-            "May the ads be chosen using how you play? Change your answer here at any time.", new Vector2(760, 420), Neutral);
-        var choice = canvas.AddComponent<AdsChoice>();
-        choice.panel = panel;
-        choice.menu = menu;
-        choice.current = Label(card, "Ads choice now", "", Bottom, new Vector2(0, -150), new Vector2(700, 40), 28, Neutral);
-        Button(card, "Ads choice Yes", "YES", Bottom, new Vector2(-230, -70), new Vector2(200, 80), Positive, () => choice.Choose(true), 32);
-        Button(card, "Ads choice No", "NO", Bottom, new Vector2(0, -70), new Vector2(200, 80), Neutral, () => choice.Choose(false), 32);
-        Button(card, "Ads choice close", "CLOSE", Bottom, new Vector2(230, -70), new Vector2(200, 80), Ink, choice.Close, 28);
-        return choice;
     }
 
     // The arcade bonus: the little demon who runs and jumps on touch.
