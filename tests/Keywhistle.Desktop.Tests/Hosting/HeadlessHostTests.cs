@@ -160,7 +160,9 @@ public sealed class HeadlessHostTests : IDisposable
             context.Response.Close("{\"Items\":[]}"u8.ToArray(), willBlock: true);
             return context.Request.Url.AbsolutePath;
         });
-        var options = new LaunchOptions { MaxSeconds = 1, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
+        // Long enough for the request to leave while the machine is busy with other tests: the run ends, and drops
+        // the request, when its game clock runs out.
+        var options = new LaunchOptions { MaxSeconds = 20, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
 
         Run(GameSessions.Create(options), options);
 
