@@ -36,6 +36,8 @@ internal static class WindowHost
         try
         {
             using var audio = AudioOut.Open(report.Log);
+            // Made on worker threads while the game starts, so no sound is made on the frame that first plays it.
+            if (audio.IsReady) GameSounds.PrepareAll();
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);

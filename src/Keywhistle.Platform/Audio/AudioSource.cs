@@ -37,11 +37,14 @@ public sealed class AudioSource : Component
 
     public void Stop() => IsPlaying = false;
 
-    /// <summary>Plays <paramref name="clip"/> once from this source, at the source's volume times the scale.</summary>
-    public void PlayOneShot(SoundClip clip, float volumeScale = 1f, float pitch = 1f)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once from this source, at the source's volume times the scale, with the source's
+    /// priority unless another is given.
+    /// </summary>
+    public void PlayOneShot(SoundClip clip, float volumeScale = 1f, float pitch = 1f, SoundPriority? priority = null)
     {
         if (clip == null) return;
-        GameObject.Scene?.Engine?.Audio.QueueOneShot(this, clip, Volume * volumeScale, pitch);
+        GameObject.Scene?.Engine?.Audio.QueueOneShot(this, clip, Volume * volumeScale, pitch, priority ?? Priority);
     }
 
     internal void Tick(double now)

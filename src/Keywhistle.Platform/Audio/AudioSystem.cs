@@ -73,10 +73,10 @@ public sealed class AudioSystem
         if (s.Voice != null) Release(s.Voice);
     }
 
-    internal void QueueOneShot(AudioSource source, SoundClip clip, float volume, float pitch)
+    internal void QueueOneShot(AudioSource source, SoundClip clip, float volume, float pitch, SoundPriority priority)
     {
         if (_oneShots.Count < 64) _oneShots.Add(new OneShot(source, clip, volume));
-        var voice = Acquire(source.Priority);
+        var voice = Acquire(priority);
         if (voice == null) return;
         voice.Clip = clip;
         voice.Source = source;
@@ -84,7 +84,7 @@ public sealed class AudioSystem
         voice.Loop = false;
         voice.Volume = volume;
         voice.Pitch = pitch;
-        Begin(voice, source);
+        Begin(voice, source, priority);
     }
 
     /// <summary>Hands the queued one-shots to the host and forgets them.</summary>
@@ -134,16 +134,16 @@ public sealed class AudioSystem
         voice.Loop = source.Loop;
         voice.Volume = source.Volume;
         voice.Pitch = source.Pitch;
-        Begin(voice, source);
+        Begin(voice, source, source.Priority);
     }
 
-    private void Begin(SoundVoice voice, AudioSource source)
+    private void Begin(SoundVoice voice, AudioSource source, SoundPriority priority)
     {
         voice.Id = ++_nextId;
         voice.Spatial = source.Spatial;
         voice.Range = source.Range;
         voice.Bus = source.Bus;
-        voice.Priority = source.Priority;
+        voice.Priority = priority;
         voice.Position = source.IsDestroyed ? voice.Position : source.Transform.Position;
         voice.StartedAt = _engine.Clock.UnscaledTime;
         voice.OcclusionCheckedFrame = int.MinValue;
