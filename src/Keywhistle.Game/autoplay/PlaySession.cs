@@ -51,6 +51,7 @@ public sealed class PlaySession
         }
         var manager = GameManagerMaster.instance;
         if (manager == null || Outcome != null) return;
+        ReportStory();
         if (manager.success != null && manager.success.ActiveInHierarchy && _singleMission)
         {
             Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s");
@@ -61,5 +62,25 @@ public sealed class PlaySession
             Event?.Invoke($"mission {LevelState.CurrentLevel} failed at {GameTime.Time:0.0} s");
             Outcome = PlayOutcome.Failed;
         }
+    }
+
+    private bool _countdownRunning;
+    private string _talkShown;
+
+    /// <summary>The story's beats as event lines: the countdown starting, and each talk line as it shows.</summary>
+    private void ReportStory()
+    {
+        var level = LevelManager.instance;
+        if (level == null) return;
+        if (level.readytoGo != _countdownRunning)
+        {
+            _countdownRunning = level.readytoGo;
+            if (_countdownRunning) Event?.Invoke($"countdown started at {GameTime.Time:0.0} s");
+        }
+        var panel = level.lbehaviours?.m_TalkPanel;
+        var line = panel != null && panel.ActiveInHierarchy ? panel.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()?.Text : null;
+        if (line == _talkShown) return;
+        _talkShown = line;
+        if (!string.IsNullOrWhiteSpace(line)) Event?.Invoke($"talk at {GameTime.Time:0.0} s: {line}");
     }
 }

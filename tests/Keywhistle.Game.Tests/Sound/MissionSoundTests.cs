@@ -22,7 +22,7 @@ public class MissionSoundTests
         {
             Runner = new MissionRunner(levelIndex, idle);
             Runner.Engine.Audio.Started += s => Starts.Add(new Start(s.Time, s.Clip.Name, s.Source.GameObject, s.Position, s.Spatial,
-                Utiltiy.LevelManager.instance?.time ?? 0));
+                global::LevelManager.instance?.time ?? 0));
         }
 
         public PlayOutcome? Play(float seconds, Func<bool> fireBurns = null)
@@ -32,13 +32,13 @@ public class MissionSoundTests
             {
                 engine.Frame(MissionRunner.Step, Runner.Session.Input(InputSnapshot.Empty, MissionRunner.Step));
                 Runner.Session.AfterFrame();
-                var talk = Utiltiy.LevelManager.instance.lbehaviours.m_TalkPanel;
+                var talk = global::LevelManager.instance.lbehaviours.m_TalkPanel;
                 Frames.Add((engine.Clock.UnscaledTime, Player.Transform.Position, talk.ActiveInHierarchy, engine.Audio.MusicDuck, fireBurns?.Invoke() ?? false));
             }
             return Runner.Session.Outcome;
         }
 
-        public SceneObject Player => Utiltiy.LevelManager.instance.m_Player;
+        public SceneObject Player => global::LevelManager.instance.m_Player;
 
         public IEnumerable<Start> Steps(SceneObject from) => Starts.Where(s => s.From == from && s.Clip.StartsWith("step "));
     }
@@ -90,7 +90,7 @@ public class MissionSoundTests
         var run = new Recorder(9);
         var outcome = run.Play(200, () =>
         {
-            fire ??= Utiltiy.LevelManager.instance.m_l10Specifics.Transform.GetChild(2).GameObject;
+            fire ??= global::LevelManager.instance.m_l10Specifics.Transform.GetChild(2).GameObject;
             return fire.ActiveInHierarchy;
         });
         Assert.Equal(PlayOutcome.Success, outcome);
