@@ -146,7 +146,7 @@ public sealed class AudioSystem
         voice.Priority = priority;
         voice.Position = source.IsDestroyed ? voice.Position : source.Transform.Position;
         voice.StartedAt = _engine.Clock.UnscaledTime;
-        voice.OcclusionCheckedFrame = int.MinValue;
+        voice.OcclusionCheckedFrame = _frame - OcclusionInterval;
         voice.Gain = 0;
         voice.Audible = false;
         if (!_voices.Contains(voice)) _voices.Add(voice);

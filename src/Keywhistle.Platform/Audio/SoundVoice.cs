@@ -32,5 +32,5 @@ public sealed class SoundVoice
     public bool Audible { get; internal set; }
 
     internal float Occlusion = 1f;
-    internal int OcclusionCheckedFrame = int.MinValue;
+    internal int OcclusionCheckedFrame;
 }

@@ -109,10 +109,12 @@ public class MissionSoundTests
     }
 
     [Fact]
-    public void The_countdown_ticks_once_a_second_in_its_last_ten_seconds_only()
+    public void The_countdown_ticks_once_a_second_in_its_last_ten_seconds_only_over_the_tension_layer()
     {
         var run = new Recorder(0, idle: true);
         Assert.Equal(PlayOutcome.Failed, run.Play(300));
+        var tension = Assert.Single(run.Starts, s => s.Clip == MusicSounds.Tension.Name);
+        Assert.InRange(tension.LevelTime, 29.9f, 30f);
         var ticks = run.Starts.Where(s => s.Clip.StartsWith("tick")).ToList();
         Assert.Equal(10, ticks.Count);
         Assert.All(ticks, t => Assert.InRange(t.LevelTime, 0f, 10f));
