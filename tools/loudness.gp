@@ -2,7 +2,7 @@
 set terminal pngcairo size 1400,520 font ',10'
 set output outfile
 set datafile separator ','
-set title "Keywhistle, mission 1: loudness of the game's output (100 ms windows) and the mission's beats"
+set title "Keywhistle, ".heading.": loudness of the game's output (100 ms windows) and the mission's beats"
 set xlabel 'seconds since the recording began'
 set ylabel 'dBFS'
 set yrange [-80:0]

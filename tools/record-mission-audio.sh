@@ -17,13 +17,15 @@ if ! pactl info >/dev/null 2>&1; then
   started_pulse=1
   for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
 fi
-previous_sink=$(pactl get-default-sink 2>/dev/null || true)
+# Only the game started below plays into the recorded sink (PULSE_SINK); a second null sink is made the default, so
+# other programs on the machine do not end up in the recording.
 module=$(pactl load-module module-null-sink sink_name=keywhistle_rec sink_properties=device.description=keywhistle_rec)
-pactl set-default-sink keywhistle_rec
+elsewhere=$(pactl load-module module-null-sink sink_name=keywhistle_elsewhere sink_properties=device.description=keywhistle_elsewhere)
+pactl set-default-sink keywhistle_elsewhere
 cleanup() {
   [ -n "${rec_pid:-}" ] && kill "$rec_pid" 2>/dev/null || true
-  [ -n "$previous_sink" ] && pactl set-default-sink "$previous_sink" 2>/dev/null || true
   pactl unload-module "$module" 2>/dev/null || true
+  pactl unload-module "$elsewhere" 2>/dev/null || true
   [ -n "$started_pulse" ] && pulseaudio --kill 2>/dev/null || true
 }
 trap cleanup EXIT
@@ -44,5 +46,6 @@ sleep 1
 kill "$rec_pid"; wait "$rec_pid" 2>/dev/null || true; rec_pid=""
 
 python3 "$root/tools/audio_report.py" "$raw" "$events" "$out" "$bytes0"
-gnuplot -e "datafile='$out/loudness.csv'; beats='$out/beats.gp'; outfile='$out/loudness.png'" "$root/tools/loudness.gp"
+mission=$(sed -n 's/.*event: mission \([0-9]*\) .*/\1/p' "$events" | head -1)
+gnuplot -e "datafile='$out/loudness.csv'; beats='$out/beats.gp'; outfile='$out/loudness.png'; heading='mission ${mission:-?} (level index $level)'" "$root/tools/loudness.gp"
 echo "recording, report and plot in $out"

@@ -16,6 +16,8 @@ public sealed class AudioSystem
     public const int MaxVoices = 40;
     /// <summary>Voices heard at once.</summary>
     public const int AudibleVoices = 24;
+    /// <summary>Copies of one clip from one source that may sound at once.</summary>
+    public const int MaxRepeats = 2;
     /// <summary>Frames between two wall checks of one voice.</summary>
     private const int OcclusionInterval = 6;
     /// <summary>Below this gain a voice is not worth a host voice.</summary>
@@ -76,6 +78,7 @@ public sealed class AudioSystem
     internal void QueueOneShot(AudioSource source, SoundClip clip, float volume, float pitch, SoundPriority priority)
     {
         if (_oneShots.Count < 64) _oneShots.Add(new OneShot(source, clip, volume));
+        ReleaseOldestRepeat(source, clip);
         var voice = Acquire(priority);
         if (voice == null) return;
         voice.Clip = clip;
@@ -157,6 +160,23 @@ public sealed class AudioSystem
     {
         if (voice.OwnClip) return voice.Source.Voice != voice || !voice.Source.ShouldSound;
         return now - voice.StartedAt >= voice.Clip.Length / Math.Max(0.01f, voice.Pitch);
+    }
+
+    /// <summary>
+    /// A source playing the same clip again while <see cref="MaxRepeats"/> copies still sound (a story step fired
+    /// twice, a stinger repeated) cuts the oldest copy instead of stacking them ever louder.
+    /// </summary>
+    private void ReleaseOldestRepeat(AudioSource source, SoundClip clip)
+    {
+        SoundVoice oldest = null;
+        int copies = 0;
+        foreach (var v in _voices)
+        {
+            if (v.OwnClip || v.Source != source || v.Clip != clip) continue;
+            copies++;
+            if (oldest == null || v.Id < oldest.Id) oldest = v;
+        }
+        if (copies >= MaxRepeats) Release(oldest);
     }
 
     /// <summary>A free voice, or the least important playing one when none is free and it matters no more than this.</summary>

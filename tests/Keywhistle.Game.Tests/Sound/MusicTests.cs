@@ -46,7 +46,7 @@ public class MusicTests
         engine.LoadNow(GameScenes.HotelName);
         engine.Run(30);
         float Gain(SoundClip clip) => engine.Audio.Voices.Where(v => v.Clip == clip).Sum(v => v.Gain);
-        Assert.True(Gain(MusicSounds.HotelTheme) > 0.4f);
+        Assert.Equal(MusicDirector.MusicVolume, Gain(MusicSounds.HotelTheme), 3);
 
         engine.Scenes.Load(GameScenes.FrontEnd);
         engine.Run(2);
@@ -59,10 +59,11 @@ public class MusicTests
             menu.Add(Gain(MusicSounds.MenuTheme));
         }
         // Both heard at once half-way, one falling while the other rises; then only the menu's.
-        Assert.True(hotel[15] > 0.1f && menu[15] > 0.1f, $"hotel {hotel[15]}, menu {menu[15]}");
+        float quarter = MusicDirector.MusicVolume / 4;
+        Assert.True(hotel[29] > quarter && menu[29] > quarter, $"hotel {hotel[29]}, menu {menu[29]}");
         for (int i = 1; i < 50; i++) Assert.True(hotel[i] <= hotel[i - 1] + 1e-6f && menu[i] >= menu[i - 1] - 1e-6f);
         Assert.Equal(0f, hotel[^1]);
-        Assert.True(menu[^1] > 0.4f);
+        Assert.Equal(MusicDirector.MusicVolume, menu[^1], 3);
         Assert.Single(engine.FindAll<SoundManager>(includeInactive: true));
     }
 }

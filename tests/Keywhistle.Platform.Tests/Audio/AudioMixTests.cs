@@ -121,8 +121,8 @@ public class AudioMixTests
     public void Past_the_cap_the_story_and_interface_are_heard_over_steps_and_ambience()
     {
         var engine = TestEngine.Start();
-        var steps = Source("steps", Vector3.Zero, spatial: false, priority: SoundPriority.Footstep);
-        for (int i = 0; i < AudioSystem.MaxVoices; i++) steps.PlayOneShot(Beep);
+        AudioSource Steps() => Source("steps", Vector3.Zero, spatial: false, priority: SoundPriority.Footstep);
+        for (int i = 0; i < AudioSystem.MaxVoices; i++) Steps().PlayOneShot(Beep);
         engine.Run(1);
         Assert.Equal(AudioSystem.AudibleVoices, engine.Audio.Voices.Count(v => v.Audible));
 
@@ -137,11 +137,29 @@ public class AudioMixTests
         Assert.Equal(AudioSystem.AudibleVoices, engine.Audio.Voices.Count(v => v.Audible));
 
         // With every voice taken by more important sounds, a footstep is refused rather than cutting one.
-        for (int i = 0; i < AudioSystem.MaxVoices; i++) click.PlayOneShot(Beep);
+        for (int i = 0; i < AudioSystem.MaxVoices; i++) Source("ui", Vector3.Zero, spatial: false, priority: SoundPriority.Interface).PlayOneShot(Beep);
         int started = 0;
         engine.Audio.Started += _ => started++;
-        steps.PlayOneShot(Beep);
+        Steps().PlayOneShot(Beep);
         Assert.Equal(0, started);
+    }
+
+    [Fact]
+    public void A_clip_repeated_from_one_source_keeps_at_most_two_copies_and_other_sources_are_not_cut()
+    {
+        var engine = TestEngine.Start();
+        var chime = Source("chime", Vector3.Zero, spatial: false);
+        var other = Source("other", Vector3.Zero, spatial: false);
+        other.PlayOneShot(Beep);
+        for (int i = 0; i < 5; i++)
+        {
+            chime.PlayOneShot(Beep);
+            engine.Run(3);
+        }
+        Assert.Equal(AudioSystem.MaxRepeats, engine.Audio.Voices.Count(v => v.Source == chime));
+        Assert.Single(engine.Audio.Voices, v => v.Source == other);
+        // The copies kept are the newest.
+        Assert.All(engine.Audio.Voices.Where(v => v.Source == chime), v => Assert.True(engine.Clock.UnscaledTime - v.StartedAt < 0.11));
     }
 
     [Fact]

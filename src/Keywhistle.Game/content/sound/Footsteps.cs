@@ -6,7 +6,7 @@ using Keywhistle.Platform;
 /// </summary>
 public class Footsteps : Behaviour
 {
-    public float WalkVolume = 0.45f, RunVolume = 0.75f;
+    public float WalkVolume = 0.6f, RunVolume = 0.85f;
 
     private RigPoser _poser;
     private HandSounds _hand;

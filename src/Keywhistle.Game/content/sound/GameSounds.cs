@@ -18,14 +18,14 @@ public static class GameSounds
         int[] notes = { 3, 7, 10, 15 };
         for (int i = 0; i < notes.Length; i++) Synth.AddTone(s, i * 0.13f, 1.1f, Synth.Note(notes[i]), 0.5f);
         Synth.AddBell(s, 0.52f, 1.0f, Synth.Note(22), 0.25f);
-    });
+    }, 0.5f);
 
     public static SoundClip Fail => _fail ??= ClipMaker.Once("fail", 1.2f, s =>
     {
         int[] notes = { 0, -2, -5 };
         for (int i = 0; i < notes.Length; i++) Synth.AddTone(s, i * 0.22f, 0.65f, Synth.Note(notes[i] - 5), 0.5f);
         Synth.AddPad(s, 0.66f, 0.5f, Synth.Note(-22), 0.3f, 0.1f);
-    });
+    }, 0.55f);
 
     public static SoundClip PickUp => _pickup ??= ClipMaker.Once("pickup", 0.3f, s =>
     {

@@ -32,6 +32,6 @@ public class LoopWhileActive : Behaviour
     {
         if (_source == null) return;
         _source.Stop();
-        if (Ending != null && !GameObject.IsBeingRemoved) _source.PlayOneShot(Ending);
+        if (Ending != null && !GameObject.IsBeingRemoved) _source.PlayOneShot(Ending, 0.7f);
     }
 }

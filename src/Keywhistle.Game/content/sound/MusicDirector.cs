@@ -7,7 +7,7 @@ using Keywhistle.Platform;
 /// </summary>
 public class MusicDirector : Behaviour
 {
-    public const float MusicVolume = 0.45f, TensionVolume = 0.35f, TensionBelowSeconds = 30f;
+    public const float MusicVolume = 0.32f, TensionVolume = 0.3f, TensionBelowSeconds = 30f;
     public const float DuckedLevel = 0.35f;
     private const float FadeSeconds = 2f;
 

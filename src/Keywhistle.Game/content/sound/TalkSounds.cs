@@ -42,7 +42,7 @@ public class TalkSounds : Behaviour
         if (string.IsNullOrWhiteSpace(text)) return;
         var speaker = Speaker();
         var source = speaker?.GetComponent<AudioSource>();
-        source?.PlayOneShot(GameSounds.VoiceBlip, 0.9f, PitchOf(speaker.Tag), SoundPriority.Story);
+        source?.PlayOneShot(GameSounds.VoiceBlip, 0.5f, PitchOf(speaker.Tag), SoundPriority.Story);
     }
 
     private SceneObject Speaker()
