@@ -10,7 +10,7 @@ namespace Keywhistle.Game.Tests.Sound;
 /// </summary>
 public class MissionSoundTests
 {
-    private sealed record Start(double Time, string Clip, SceneObject From, Vector3 At, bool Spatial, float LevelTime);
+    private sealed record Start(double Time, string Clip, SceneObject From, Vector3 At, bool Spatial, float Pitch, float LevelTime);
 
     private sealed class Recorder
     {
@@ -21,7 +21,7 @@ public class MissionSoundTests
         public Recorder(int levelIndex, bool idle = false)
         {
             Runner = new MissionRunner(levelIndex, idle);
-            Runner.Engine.Audio.Started += s => Starts.Add(new Start(s.Time, s.Clip.Name, s.Source.GameObject, s.Position, s.Spatial,
+            Runner.Engine.Audio.Started += s => Starts.Add(new Start(s.Time, s.Clip.Name, s.Source.GameObject, s.Position, s.Spatial, s.Pitch,
                 global::LevelManager.instance?.time ?? 0));
         }
 
@@ -73,10 +73,17 @@ public class MissionSoundTests
         }
         Assert.True(walking > 5 && standing > 2, $"{walking} walking and {standing} standing windows");
 
-        // A talk line: a voice blip as it shows, and the music ducked while it stays.
+        // The male staff member greets and leads the way: his voice, at his pitch; doors swing; the bag is picked up.
+        var blips = run.Starts.Where(s => s.Clip == GameSounds.VoiceBlip.Name).ToList();
+        Assert.Equal(2, blips.Count);
+        Assert.All(blips, b => Assert.Equal(CastTags.MaleStaff, b.From.Tag));
+        Assert.All(blips, b => Assert.Equal(TalkSounds.PitchOf(CastTags.MaleStaff), b.Pitch));
+        Assert.Contains(run.Starts, s => s.Clip == EffectSounds.DoorOpen.Name);
+        Assert.Contains(run.Starts, s => s.Clip == EffectSounds.Pick(ItemKind.Soft).Name && s.From == manager);
+
+        // A talk line ducks the music while it shows.
         var talking = run.Frames.Where(f => f.talk).ToList();
         Assert.NotEmpty(talking);
-        Assert.Contains(run.Starts, s => s.Clip == GameSounds.VoiceBlip.Name);
         Assert.True(talking.Count(f => f.duck <= MusicDirector.DuckedLevel + 0.01f) > talking.Count / 2);
         var quiet = run.Frames.Where((f, i) => !f.talk && i > 120 && run.Frames.Skip(i - 120).Take(120).All(g => !g.talk)).ToList();
         Assert.NotEmpty(quiet);
