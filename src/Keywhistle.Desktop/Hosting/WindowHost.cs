@@ -18,14 +18,16 @@ namespace Keywhistle.Desktop.Hosting;
 internal static class WindowHost
 {
     public const int Width = 1280, Height = 720;
-    public const string Title = "Keywhistle";
+    public static string Title => "Keywhistle " + GameVersion.Number;
 
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
+        using var crashes = CrashReport.Install(options.SettingsFolder, report);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, Title);
+        WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(60);
@@ -45,7 +47,7 @@ internal static class WindowHost
         }
         catch (Exception e)
         {
-            report.Log($"fatal: {e}");
+            crashes.Write(e);
             if (run != null) return run.Finish(RunResult.Failed);
             report.Result(RunResult.Failed, default);
             return ExitCodes.Failure;

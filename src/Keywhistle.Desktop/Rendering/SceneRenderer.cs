@@ -58,6 +58,7 @@ internal sealed class SceneRenderer : IDisposable
         _moving.Collect(_movingShapes);
         _moving.DrawOpaque(_catalog, _shaders.InstancedMaterial);
         BlobShadowPainter.Draw(rendering.Shadows);
+        FloorMarkPainter.Draw(rendering.FloorMarks);
         _moving.DrawTranslucent(_catalog, _shaders.InstancedMaterial);
         _particles.Draw(camera.Transform.Right, camera.Transform.Up);
 
