@@ -7,6 +7,7 @@ set xlabel 'seconds since the recording began'
 set ylabel 'dBFS'
 set yrange [-80:0]
 set grid ytics
+set offsets 0, 3, 0, 0
 set key bottom right
 load beats
 plot datafile using 1:3 with lines lc rgb '#9ab7d3' title 'peak', \
