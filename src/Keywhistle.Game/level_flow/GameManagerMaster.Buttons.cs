@@ -65,8 +65,11 @@ public partial class GameManagerMaster
         Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
     }
 
+    /// <summary>Records the mission and loads the next; acts once per scene load, so a second press during the load adds nothing.</summary>
     public void Next()
     {
+        if (nextPressed) return;
+        nextPressed = true;
         MarkLevelCompleted();
         Engine.Current.Scenes.LoadInBackground(LevelSceneName);
     }

@@ -40,6 +40,7 @@ public partial class GameManagerMaster : Behaviour
     public bool isfailed;
     /// <summary>Restart acts once per scene load.</summary>
     public bool Restarting = true;
+    private bool nextPressed;
     /// <summary>Shows the won mission's stars and times on the success popup.</summary>
     public ResultPanel resultPanel;
     /// <summary>The result recorded when the success popup last opened in this scene load.</summary>
