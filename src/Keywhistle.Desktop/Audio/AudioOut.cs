@@ -56,7 +56,7 @@ internal sealed class AudioOut : IDisposable
         audio.DrainOneShots(_oneShots);
         if (!_ready) return;
         _frame++;
-        float master = Math.Clamp(audio.MasterVolume, 0f, 1f);
+        float master = Math.Clamp(audio.MasterVolume, 0f, 1f) * VolumeMix.Master(Screen.HasFocus);
         foreach (var shot in _oneShots) PlayOneShot(shot, master);
         var sources = audio.Sources;
         for (int i = 0; i < sources.Count; i++) Sync(sources[i], master);
@@ -75,7 +75,7 @@ internal sealed class AudioOut : IDisposable
         if (voice.Alias is not Sound sound) return;
 
         bool audible = source.IsPlaying && !source.IsDestroyed && source.GameObject.ActiveInHierarchy;
-        float volume = Math.Clamp(source.Volume, 0f, 1f) * master;
+        float volume = Math.Clamp(source.Volume, 0f, 1f) * VolumeMix.Channel(source) * master;
         if (volume != voice.Volume)
         {
             Raylib.SetSoundVolume(sound, volume);
@@ -115,7 +115,7 @@ internal sealed class AudioOut : IDisposable
         var voice = pool[0];
         foreach (var candidate in pool)
             if (!Raylib.IsSoundPlaying(candidate)) { voice = candidate; break; }
-        Raylib.SetSoundVolume(voice, Math.Clamp(shot.Volume, 0f, 1f) * master);
+        Raylib.SetSoundVolume(voice, Math.Clamp(shot.Volume, 0f, 1f) * VolumeMix.Channel(shot.Source) * master);
         Raylib.PlaySound(voice);
     }
 

@@ -11,7 +11,7 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
-/// The windowed game: 1280 × 720, resizable, paced at 60 frames a second. Each frame: devices → snapshot (and key
+/// The windowed game: resizable, in the stored size and mode (see <see cref="DisplayOptions"/>), paced by the frame cap. Each frame: devices → snapshot (and key
 /// hints), the engine's frame with the real delta, audio, then the 3D picture, the UI and, when due, the screenshot.
 /// The window's close button ends the run; Escape never does.
 /// </summary>
@@ -25,25 +25,28 @@ internal static class WindowHost
         var report = new RunReport(output);
         using var crashes = CrashReport.Install(options.SettingsFolder, report);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Width, Height, Title);
-        WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(60);
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
 
         GameRun run = null;
         try
         {
+            // The run opens the settings store first: the window opens in the stored size and mode.
+            run = GameRun.Start(options, session, report);
+            var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
+            var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(size.Width, size.Height, Title);
+            WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(480, 270);
+            display.Place();
             using var audio = AudioOut.Open(report.Log);
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
-            run = GameRun.Start(options, session, report);
-            return Loop(options, run, audio, renderer, ui);
+            return Loop(options, run, audio, renderer, ui, display);
         }
         catch (Exception e)
         {
@@ -55,22 +58,25 @@ internal static class WindowHost
         finally
         {
             run?.Dispose();
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(LaunchOptions options, GameRun run, AudioOut audio, SceneRenderer renderer, UiPainter ui)
+    private static int Loop(LaunchOptions options, GameRun run, AudioOut audio, SceneRenderer renderer, UiPainter ui, DisplayOptions display)
     {
         var engine = run.Engine;
         var devices = new DeviceInput();
         var keyHints = new KeyHintClicks();
-        var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null);
+        var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null && options.WindowSize == null);
+        var open = new OpenScreen(options.OpenScreen);
         bool firstFrame = true;
         while (!Raylib.WindowShouldClose())
         {
-            devices.Read();
+            devices.Read(focusTaken: engine.Ui.Focus.Target() != null);
             var input = devices.Snapshot;
             fullScreen.Update(input);
+            display.Update(fullScreen.Applied);
+            open.Update(engine);
             run.FeedInput(input);
             keyHints.Apply(engine, input, devices.HintPresses);
             engine.Frame(Raylib.GetFrameTime(), input);

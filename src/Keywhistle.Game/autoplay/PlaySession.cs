@@ -25,6 +25,7 @@ public sealed class PlaySession
     private AutoplayBot _bot;
     private Scene _lastScene;
     private long _checkedFrame = -1;
+    private readonly StoryEvents _story;
     // The game manager whose popups were last reported, and which of them: each scene load reports its own.
     private GameManagerMaster _reportedManager;
     private bool _reportedWin, _reportedFail, _reportedCampaignEnd;
@@ -38,11 +39,13 @@ public sealed class PlaySession
     {
         _engine = engine;
         _scope = scope;
+        _story = new StoryEvents(engine, line => Event?.Invoke(line));
     }
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
-    public void StartBot(bool idleOnly)
+    /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
+    public void StartBot(bool idleOnly, int? mischiefSeed = null)
     {
         _bot = new AutoplayBot(_engine)
         {
@@ -50,6 +53,7 @@ public sealed class PlaySession
             PressesNext = _scope != RunScope.Mission,
             // With no outcome to end the run (the demo in a window), a failed mission is tried again.
             RetriesFailures = _scope == RunScope.Open,
+            Mischief = mischiefSeed is { } seed ? new Mischief(_engine, seed) : null,
         };
     }
 
@@ -73,6 +77,7 @@ public sealed class PlaySession
                 End(PlayOutcome.Done);
             }
         }
+        _story.AfterFrame();
         var manager = GameManagerMaster.instance;
         if (manager == null) return;
         if (manager != _reportedManager)

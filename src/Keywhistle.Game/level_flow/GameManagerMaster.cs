@@ -40,7 +40,6 @@ public partial class GameManagerMaster : Behaviour
     public bool isfailed;
     /// <summary>Restart acts once per scene load.</summary>
     public bool Restarting = true;
-    private bool nextPressed;
     /// <summary>Shows the won mission's stars and times on the success popup.</summary>
     public ResultPanel resultPanel;
     /// <summary>The result recorded when the success popup last opened in this scene load.</summary>
@@ -71,6 +70,7 @@ public partial class GameManagerMaster : Behaviour
 
     protected override void OnFirstFrame()
     {
+        PlayerCollection.ForgetGoneItems();
         Allads.instance?.AdmobBannershow();
         levelup = true;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
@@ -84,6 +84,8 @@ public partial class GameManagerMaster : Behaviour
         if (levelId == RateUsLevelIndex) StartRoutine(ratesuss());
         StartRoutine(strtok());
         SetUpMission(LevelState.CurrentLevel);
+        // The mission's time starts when the player confirms the start popup, not while it is still on its way.
+        m_LevelManager.HoldCountdownForStart();
     }
 
     private void SetUpMission(int mission)

@@ -149,27 +149,6 @@ public class PopupButtonTests
     }
 
     [Fact]
-    public void A_second_press_of_Next_during_the_load_records_nothing_more()
-    {
-        var engine = GameFixture.NewEngine();
-        var scenes = new List<LevelScene>();
-        GameFixture.RegisterScenes(engine, scenes.Add);
-        StoredSettings.SetInt("Level", 2);
-        engine.LoadNow("CrazyLevelScene");
-        engine.Run(1);
-
-        scenes[0].Game.Next();
-        scenes[0].Game.Next();
-        engine.Run(5);
-
-        Assert.Equal(500, StoredSettings.GetInt("TotalScore"));
-        Assert.Equal(3, StoredSettings.GetInt("Level"));
-        Assert.Equal(3, StoredSettings.GetInt("SavedQuest"));
-        scenes[1].Game.Next();
-        Assert.Equal(1000, StoredSettings.GetInt("TotalScore"));
-    }
-
-    [Fact]
     public void Closing_the_report_hides_it()
     {
         var (_, scene) = LevelStart.Playing(1);

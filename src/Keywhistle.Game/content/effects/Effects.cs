@@ -28,7 +28,7 @@ public static class Effects
         return obj;
     }
 
-    /// <summary>The extinguisher's spray: white foam along the object's forward axis; off until played.</summary>
+    /// <summary>The extinguisher's spray: white foam along the object's forward axis, shown while its object is active.</summary>
     public static SceneObject Spray(SceneObject parent, string name, Vector3 localPosition)
     {
         var obj = new SceneObject(name, parent);
@@ -38,7 +38,6 @@ public static class Effects
         e.Gravity = new Vector3(0, -2, 0);
         e.StartColour = Colour.Hex(0xFFFFFF); e.EndColour = Colour.Hex(0xDDEEFF, 0);
         e.StartSize = 0.1f; e.EndSize = 0.3f;
-        e.Playing = false;
         return obj;
     }
 

@@ -30,7 +30,7 @@ public static class LevelSelectScene
         manager.message = hint;
         manager.lockImage = LockSprite;
         manager.levelIcons = Enumerable.Range(0, LevelPictures.Count).Select(LevelPictures.Id).ToArray();
-        Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, manager.MainMenu, 28);
+        Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, manager.MainMenu, 28).IsBack = true;
 
         var rows = (LevelPictures.Count + Columns - 1) / Columns;
         var gridSize = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);

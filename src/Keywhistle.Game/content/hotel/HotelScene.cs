@@ -168,7 +168,17 @@ public static class HotelScene
         hud.PauseButton.AddListener(game.PauseMenu);
         hud.ResumeButton.AddListener(game.Resume);
         hud.PauseRestart.AddListener(game.Restart);
-        hud.PauseHome.AddListener(game.Home);
+        hud.PauseHome.AddListener(game.AskHome);
+        hud.PauseSettings.AddListener(game.OpenSettings);
+        hud.PauseQuit.AddListener(game.QuitGame);
+        hud.ConfirmYes.AddListener(game.ConfirmYes);
+        hud.ConfirmNo.AddListener(game.ConfirmNo);
+        game.confirm = hud.Confirm;
+        game.confirmText = hud.ConfirmText;
+        game.settingsMenu = SettingsScreen.Build(null);
+        var runHold = ctx.GameManagerObject.AddComponent<RunHold>();
+        runHold.switching = switching;
+        runHold.runButton = hud.RunButton;
         hud.NextButton.AddListener(game.Next);
         hud.SuccessRestart.AddListener(game.Restart);
         hud.SuccessHome.AddListener(game.Home);
