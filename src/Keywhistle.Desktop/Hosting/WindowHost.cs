@@ -98,6 +98,9 @@ internal static class WindowHost
                 firstFrame = false;
                 var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                 run.Report.Log($"first frame presented {sinceStart.TotalMilliseconds:0} ms after process start");
+                // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
+                // and no sound is made on the frame that first plays it.
+                if (audio.IsReady) GameSounds.PrepareAll();
             }
             if (run.EndReason() is RunResult end) return run.Finish(end);
         }

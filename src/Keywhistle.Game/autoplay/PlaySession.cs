@@ -29,6 +29,8 @@ public sealed class PlaySession
     // The game manager whose popups were last reported, and which of them: each scene load reports its own.
     private GameManagerMaster _reportedManager;
     private bool _reportedWin, _reportedFail, _reportedCampaignEnd;
+    private bool _countdownRunning;
+    private string _talkShown;
 
     public PlayOutcome? Outcome { get; private set; }
     public AutoplayBot Bot => _bot;
@@ -80,6 +82,7 @@ public sealed class PlaySession
         _story.AfterFrame();
         var manager = GameManagerMaster.instance;
         if (manager == null) return;
+        ReportStory();
         if (manager != _reportedManager)
         {
             _reportedManager = manager;
@@ -110,5 +113,22 @@ public sealed class PlaySession
     private void End(PlayOutcome outcome)
     {
         if (_scope != RunScope.Open) Outcome ??= outcome;
+    }
+
+    /// <summary>The story's beats as event lines: the countdown starting, and each talk line as it shows.</summary>
+    private void ReportStory()
+    {
+        var level = LevelManager.instance;
+        if (level == null) return;
+        if (level.readytoGo != _countdownRunning)
+        {
+            _countdownRunning = level.readytoGo;
+            if (_countdownRunning) Event?.Invoke($"countdown started at {GameTime.Time:0.0} s");
+        }
+        var panel = level.lbehaviours?.m_TalkPanel;
+        var line = panel != null && panel.ActiveInHierarchy ? panel.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()?.Text : null;
+        if (line == _talkShown) return;
+        _talkShown = line;
+        if (!string.IsNullOrWhiteSpace(line)) Event?.Invoke($"talk at {GameTime.Time:0.0} s: {line}");
     }
 }

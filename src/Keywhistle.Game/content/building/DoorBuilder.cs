@@ -39,6 +39,10 @@ public static class DoorBuilder
         var swing = door.AddComponent<DoorLeafSwing>();
         swing.Animator = animator;
         swing.Hinge = Leaf(door, settings);
+        StateSounds.On(door, animator)
+            .When(DoorLeafAnimator.OpenFromOutside, EffectSounds.DoorOpen, 0.7f)
+            .When(DoorLeafAnimator.OpenFromInside, EffectSounds.DoorOpen, 0.7f)
+            .When(DoorLeafAnimator.Shut, EffectSounds.DoorShut, 0.8f);
         Frame(door, settings);
 
         DoorContract.Validate(door);

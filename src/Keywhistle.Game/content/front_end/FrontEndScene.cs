@@ -7,7 +7,6 @@ using Keywhistle.Platform;
 /// </summary>
 public static class FrontEndScene
 {
-    private const float MusicVolume = 0.45f;
     private const float MenuOrbitDegreesPerFrame = 0.04f;
 
     public static void Build(Scene scene)
@@ -47,12 +46,8 @@ public static class FrontEndScene
         video.LoadingCanvas = bootCanvas.Canvas;
 
         var music = new SceneObject("Sound holder");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Music;
-        source.Loop = true;
-        source.Volume = MusicVolume;
-        source.PlayWhenCreated = true;
-        music.AddComponent<SoundManager>();
+        MusicDirector.On(music, playAtOnce: true);
+        music.AddComponent<UiSounds>();
 
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
     }

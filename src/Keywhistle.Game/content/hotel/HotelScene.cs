@@ -38,6 +38,7 @@ public static class HotelScene
         yield return 0.65f;
 
         WireManagers(ctx);
+        HotelSoundSetup.Build(ctx);
         HotelMissions.Build(ctx);
         ToolsPlacement.Build(ctx);
         // The vehicle chosen in the showroom waits on the parking beside the manager's car.

@@ -29,7 +29,11 @@ public static class DemonScene
         var camera = BuildCamera();
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
         BuildArena();
-        DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
+        var demon = DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
+        var voice = demon.AddComponent<AudioSource>();
+        voice.Spatial = true;
+        demon.AddComponent<DemonSounds>();
+        camera.AddComponent<SoundListener>();
         var controls = new SceneObject("Demon controls");
         controls.AddComponent<DemonController>();
         controls.AddComponent<DemonKeys>();
