@@ -116,7 +116,8 @@ public partial class LevelManager : Behaviour
         if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
-            if (!waitsForStart) time -= GameTime.DeltaTime;
+            // A won mission keeps the time it was won with: the success popup reports it, and the timer shows it.
+            if (!waitsForStart && !islevelEnded) time -= GameTime.DeltaTime;
             // The last frame overshoots zero; it shows 0:00, not -1:59.
             float shown = MathF.Max(time, 0);
             int minutes = (int)MathF.Floor(shown / 60f);
