@@ -10,6 +10,9 @@ public sealed class HeadlessHostTests : IDisposable
     private readonly string _profile = Path.Combine(Path.GetTempPath(), "keywhistle-host-" + Guid.NewGuid().ToString("N"));
     private readonly StringWriter _output = new();
 
+    // A game an earlier test hosted leaves its kept-across-scenes singletons (the cross promotion's among them) behind.
+    public HeadlessHostTests() => GameStatics.Reset();
+
     public void Dispose()
     {
         StoredSettings.UseMemory();
@@ -171,9 +174,7 @@ public sealed class HeadlessHostTests : IDisposable
             context.Response.Close("{\"Items\":[]}"u8.ToArray(), willBlock: true);
             return context.Request.Url.AbsolutePath;
         });
-        // Long enough for the request to leave while the machine is busy with other tests: the run ends, and drops
-        // the request, when its game clock runs out.
-        var options = new LaunchOptions { MaxSeconds = 20, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
+        var options = new LaunchOptions { MaxSeconds = 1, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
 
         Run(GameSessions.Create(options), options);
 
