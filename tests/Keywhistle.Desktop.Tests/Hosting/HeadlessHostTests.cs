@@ -10,9 +10,6 @@ public sealed class HeadlessHostTests : IDisposable
     private readonly string _profile = Path.Combine(Path.GetTempPath(), "keywhistle-host-" + Guid.NewGuid().ToString("N"));
     private readonly StringWriter _output = new();
 
-    // A game an earlier test hosted leaves its kept-across-scenes singletons (the cross promotion's among them) behind.
-    public HeadlessHostTests() => GameStatics.Reset();
-
     public void Dispose()
     {
         StoredSettings.UseMemory();
