@@ -8,13 +8,18 @@ public class CLProgress : Behaviour
     public void updateLevel(string key, int currentLevel)
     {
         StoredSettings.SetInt(key, currentLevel + 1);
-        int stored = StoredSettings.GetInt(key, 0);
-        if (StoredSettings.GetInt(UnlockedKey, 0) < stored) StoredSettings.SetInt(UnlockedKey, stored);
+        RaiseUnlocked(StoredSettings.GetInt(key, 0));
     }
 
     public int getUpdatedLevel(string key, int currentLevel)
     {
         updateLevel(key, currentLevel);
         return StoredSettings.GetInt(key, 0);
+    }
+
+    /// <summary>Opens levels up to <paramref name="level"/>; never lowers what is open.</summary>
+    public void RaiseUnlocked(int level)
+    {
+        if (StoredSettings.GetInt(UnlockedKey, 0) < level) StoredSettings.SetInt(UnlockedKey, level);
     }
 }

@@ -70,7 +70,7 @@ public partial class GameManagerMaster
         Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
     }
 
-    /// <summary>Records the mission and loads the level scene again with the next one; acts once per scene load.</summary>
+    /// <summary>Stores the next level index and loads the level scene again with it; acts once per scene load.</summary>
     public void Next()
     {
         if (movingOn) return;

@@ -2,24 +2,37 @@ using Keywhistle.Platform;
 
 namespace Utiltiy;
 
-// Progress reaches stored settings only through these two operations; a win's time and stars are kept beside it.
+// Progress reaches stored settings only through these operations; a win's time and stars are kept beside it.
 public partial class GameManagerMaster
 {
     private const string ScoreKey = "TotalScore";
     private const int PointsPerLevel = 500;
 
-    // Progress is recorded once per scene load, however often Next or Skip is pressed before the scene goes.
-    private bool levelRecorded;
+    // Each is done once per scene load, however often the popups' buttons are pressed before the scene goes.
+    private bool winRecorded;
+    private bool levelAdvanced;
 
-    /// <summary>Stores the mission as done: the next level index, 500 points, the unlocked level raised. Once per load.</summary>
-    public void MarkLevelCompleted()
+    /// <summary>
+    /// Credits the mission as won: 500 points and the next level unlocked, but "Level" stays so that Restart replays
+    /// it. Done when the success popup opens, so Home and Restart keep the win. Once per load.
+    /// </summary>
+    public void RecordWin()
     {
-        if (levelRecorded) return;
-        levelRecorded = true;
-        PlayClickSound();
-        StoredSettings.SetInt(levelKey, levelId);
+        if (winRecorded) return;
+        winRecorded = true;
         // Saturates rather than wrapping to a negative score on a hand-edited profile.
         StoredSettings.SetInt(ScoreKey, (int)Math.Min(int.MaxValue, (long)StoredSettings.GetInt(ScoreKey, 0) + PointsPerLevel));
+        if (levelId <= 9) Progress.RaiseUnlocked(levelId + 1);
+    }
+
+    /// <summary>Stores the mission as done: the win credited (once) and the next level index stored. Once per load.</summary>
+    public void MarkLevelCompleted()
+    {
+        RecordWin();
+        if (levelAdvanced) return;
+        levelAdvanced = true;
+        PlayClickSound();
+        StoredSettings.SetInt(levelKey, levelId);
         if (levelId <= 9) Progress.updateLevel(levelKey, levelId);
     }
 

@@ -44,6 +44,7 @@ public partial class GameManagerMaster
         yield return Wait.Seconds(2);
         m_LevelManager.m_PlayerCamera.GetComponent<RotateAroundObject>().Enabled = false;
         RecordResult();
+        RecordWin();
         success.SetActive(true);
         GameTime.Scale = 0;
         LevelState.levelUncleared();

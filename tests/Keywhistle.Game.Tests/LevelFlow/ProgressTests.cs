@@ -1,5 +1,6 @@
 using Keywhistle.Game.Tests.Fixtures;
 using Keywhistle.Platform;
+using Utiltiy;
 
 namespace Keywhistle.Game.Tests.LevelFlow;
 
@@ -47,6 +48,41 @@ public class ProgressTests
         scene.Game.SkipLevel();
 
         Assert.Equal((level, quest, 700), Stored());
+    }
+
+    [Theory]
+    // button pressed on the success popup, stored "Level" after it (the level scene plays level index 3)
+    [InlineData("NEXT", 4)]
+    [InlineData("HOME", 3)]
+    [InlineData("RESTART", 3)]
+    public void A_win_is_credited_when_the_success_popup_opens_whichever_button_follows(string button, int levelAfter)
+    {
+        var engine = GameFixture.NewEngine();
+        var scenes = new List<LevelScene>();
+        GameFixture.RegisterScenes(engine, scenes.Add);
+        StoredSettings.SetInt("Level", 3);
+        StoredSettings.SetInt("SavedQuest", 3);
+        StoredSettings.SetInt("TotalScore", 1000);
+        engine.LoadNow("CrazyLevelScene");
+        engine.Advance(2.05f);
+        var game = scenes[0].Game;
+        game.startok();
+        scenes[0].Level.time = 200;
+        scenes[0].Level.Success();
+        engine.Advance(5.1f);
+        Assert.True(game.success.ActiveSelf);
+        Assert.Equal((3, 4, 1500), Stored());
+
+        for (int press = 0; press < 2; press++)
+        {
+            if (button == "NEXT") game.Next();
+            else if (button == "HOME") game.Home();
+            else game.Restart();
+        }
+        engine.Run(5);
+
+        Assert.Equal((levelAfter, 4, 1500), Stored());
+        if (button == "RESTART") Assert.Equal(GameManagerMaster.MissionFor(3), LevelState.CurrentLevel);
     }
 
     [Fact]

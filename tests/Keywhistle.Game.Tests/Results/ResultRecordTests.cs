@@ -91,17 +91,6 @@ public class ResultRecordTests
         Assert.Equal(new[] { ResultPanel.LitStar, ResultPanel.LitStar, ResultPanel.UnlitStar }, panel.stars.Select(s => s.Colour));
     }
 
-    [Fact]
-    public void Winning_does_not_change_the_stored_score_rules()
-    {
-        var (_, scene) = Win(200);
-
-        Assert.False(StoredSettings.HasKey("TotalScore"));
-        Assert.Equal(0, StoredSettings.GetInt("Level"));
-        scene.Game.Next();
-        Assert.Equal(500, StoredSettings.GetInt("TotalScore"));
-        Assert.Equal(1, StoredSettings.GetInt("SavedQuest"));
-    }
 
     [Theory]
     [InlineData("Best.1", -5)]
