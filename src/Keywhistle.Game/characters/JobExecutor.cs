@@ -36,8 +36,8 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     protected override void OnCreate() => m_Animator = GetComponent<Animator>();
 
-    /// <summary>A spot armed a job on an item (pick up, place, spray, switch); runs before the job is recorded.</summary>
-    protected virtual void OnItemJobArmed() { }
+    /// <summary>A spot armed a job (pick up, place, spray, switch, talk); runs before the job is recorded.</summary>
+    protected virtual void OnJobArmed() { }
 
     /// <summary>The work gesture that goes with putting a carried item down.</summary>
     protected abstract void StartWorkGesture();
@@ -47,7 +47,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void ItemToPickUp(SceneObject item, int Animation, SceneObject stateParticles)
     {
-        OnItemJobArmed();
+        OnJobArmed();
         placeItem = false;
         m_Animation = Animation;
         m_Item = item;
@@ -58,7 +58,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void PlaceItem(SceneObject item, Vector3 position, int Animation, Quaternion rotation, SceneObject stateParticles)
     {
-        OnItemJobArmed();
+        OnJobArmed();
         placeItem = true;
         m_Item = item;
         m_Animation = Animation;
@@ -69,7 +69,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void ThrowParticles(SceneObject parent, Vector3 position, int Animation, SceneObject stateParticles)
     {
-        OnItemJobArmed();
+        OnJobArmed();
         throwParticles = true;
         m_Item = parent;
         m_Position = position;
@@ -86,7 +86,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void ItemStateChange(SceneObject item, int Animation, SceneObject stateParticles)
     {
-        OnItemJobArmed();
+        OnJobArmed();
         itemStateChange = true;
         placeItem = false;
         m_Item = item;
@@ -96,6 +96,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void PlayAnimation()
     {
+        OnJobArmed();
         placeItem = false;
         playAnimations = true;
     }

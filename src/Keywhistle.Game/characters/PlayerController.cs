@@ -15,8 +15,12 @@ public partial class PlayerController : JobExecutor
     /// <summary>The dig is in its working window; the shovel reads and clears it.</summary>
     public bool workWithShovel;
 
-    // Arming a job on an item drops an animation-only job armed before it.
-    protected override void OnItemJobArmed() => playAnimations = false;
+    // Arming a job drops an animation-only job armed before it, and any job a detour would have handed back.
+    protected override void OnJobArmed()
+    {
+        playAnimations = false;
+        ForgetDetour();
+    }
 
     protected override void StartWorkGesture() => WorkAnimation();
 
@@ -96,6 +100,7 @@ public partial class PlayerController : JobExecutor
                 JobSteps.WorldToHand(m_InHandItems, m_Item);
                 pickingUp = false;
                 PickUpTail();
+                ComeBackFromDetour();
             }
         }
         if (b_useShovel)

@@ -29,6 +29,8 @@ public class pickItem : Behaviour
     public bool m_PlayOtherAnim = true;
     public bool requirePosition;
     public bool AI;
+    /// <summary>A side job (the shovel): it leads no chain on, and the player's job armed before it comes back after it.</summary>
+    public bool detour;
     private IPlayerMovementListener listener;
     private IAIJobExecute aijob;
 
@@ -60,6 +62,12 @@ public class pickItem : Behaviour
         // A tagged character without the expected controller is a scene fault; it is not served.
         if (listener == null) return;
 
+        if (detour && listener is PlayerController player) player.ArmDetour(Arm);
+        else Arm();
+    }
+
+    private void Arm()
+    {
         var place = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
         switch (jobtype)
         {

@@ -36,6 +36,7 @@ public static class Mission06
         var shovel = HandItems.Shovel(s, inHand: false);
         shovel.Transform.Position = ServicePath + new Vector3(-2.2f, 0.6f, -3.9f);
         shovelSpot.item = shovel;
+        shovelSpot.detour = true;
         return (marker, s);
     }
 }

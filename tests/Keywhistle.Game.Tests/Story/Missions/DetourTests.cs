@@ -2,7 +2,7 @@ using Keywhistle.Platform;
 
 namespace Keywhistle.Game.Tests.Story.Missions;
 
-/// <summary>A detour to a side item leaves the arrow on the mission's next step.</summary>
+/// <summary>A detour to a side item leaves the arrow on the mission's next step, and that step can still be done.</summary>
 public class DetourTests
 {
     [Fact]
@@ -28,5 +28,33 @@ public class DetourTests
         Assert.True(shovelTaken, "the shovel was not taken");
         Assert.True(play.Outcome == PlayOutcome.Success, play.Describe());
         Assert.True(arrowLost.Count == 0, $"no arrow from {arrowLost.FirstOrDefault():0.0} s");
+    }
+
+    [Fact]
+    public void Taking_the_shovel_after_reaching_the_delivery_keeps_the_talk_and_the_mission_finishes()
+    {
+        bool atDelivery = false, detoured = false, shovelTaken = false;
+        var play = MissionPlay.Run(3, p =>
+        {
+            var level = p.Level;
+            var manager = level.lbehaviours.m_Manager;
+            var shovelSpot = level.m_l6Specifics.Transform.GetChild(0);
+            var checkSpot = level.m_l6Specifics.Transform.GetChild(3);
+            if (!atDelivery && level.readytoGo)
+            {
+                manager.Transform.Position = checkSpot.Position;
+                atDelivery = true;
+            }
+            else if (atDelivery && !detoured && !checkSpot.GameObject.ActiveSelf)
+            {
+                // The talk is armed and not yet pressed: walk off to the shovel first.
+                manager.Transform.Position = shovelSpot.Position;
+                detoured = true;
+            }
+            if (level.m_useShovel != null && level.m_useShovel.ActiveInHierarchy) shovelTaken = true;
+        });
+        Assert.True(detoured && shovelTaken, "the shovel was not taken at the talk step");
+        Assert.Contains(play.Lines, l => l.Text.Contains("Nothing is missing"));
+        Assert.True(play.Outcome == PlayOutcome.Success, play.Describe());
     }
 }
