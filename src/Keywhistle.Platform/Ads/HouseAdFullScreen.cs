@@ -8,7 +8,7 @@ namespace Keywhistle.Platform;
 /// rewarded video once presses are taken, and counts as watched once its bar has filled for <see cref="RewardSeconds"/>.
 /// Both count real time from the frame after they came up. For its first <see cref="IgnorePressesSeconds"/> neither
 /// takes a press (a double click on the button that brought it up lands on nothing), and its OPEN button is never
-/// placed under the pointer. Once it can be closed, Escape or the gamepad's east button closes it too; while it is up,
+/// placed under the pointer and never takes the keyboard's focus, which goes to the close button once it can be pressed. Once it can be closed, Escape or the gamepad's east button closes it too; while it is up,
 /// game time stands still and those keys reach nothing behind it.
 /// </summary>
 internal sealed class HouseAdFullScreen
@@ -54,6 +54,8 @@ internal sealed class HouseAdFullScreen
         _text = AdUi.Label(card, "House ad text", "", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
         _open = AdUi.Button(card, "Ad open", "OPEN", new Vector2(0.5f, 1), new Vector2(0, OpenBottom), new Vector2(260, 76), AdUi.Ink,
             () => Links.Open(_shown?.Link), 30);
+        // The keyboard's confirm right after the popup that brought the ad up must not open the store link.
+        _open.Focusable = false;
 
         _reward = AdUi.Panel(backdrop, "Ad reward bar", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 20), Colour.Hex(0x3A3D48), 10);
         var fill = AdUi.Panel(_reward, "Ad reward fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(600, 20), AdUi.Badge, 10);
@@ -64,6 +66,7 @@ internal sealed class HouseAdFullScreen
         _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
         _close.IsBack = true;
+        _close.FirstFocus = true;
         _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
         Engine.Current.Input.KeysRead += TakeBackKeys;
     }

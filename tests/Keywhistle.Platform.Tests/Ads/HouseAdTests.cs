@@ -95,6 +95,36 @@ public class HouseAdTests
     }
 
     [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadSouth)]
+    public void The_card_button_never_takes_the_focus_and_the_close_button_takes_it_once_it_can_be_pressed(Key confirm)
+    {
+        var stage = Initialised();
+        var closed = new List<string>();
+        stage.Ads.ShowInterstitial(Advertiser.AdMob, closed.Add);
+        var open = stage.Find("Ad open").GetComponent<Button>();
+
+        // Presses before, at and after the first half second, all while the close button counts down.
+        foreach (float wait in new[] { 0.2f, 0.5f, 0.9f })
+        {
+            stage.Engine.RunSeconds(wait);
+            Assert.NotSame(open, stage.Engine.Ui.Focus.Target());
+            stage.Engine.Frame(1 / 60f, new InputSnapshot().Press(confirm));
+            stage.Engine.Frame(1 / 60f);
+        }
+        Assert.Empty(Links.Opened);
+        Assert.Empty(closed);
+
+        stage.Engine.RunSeconds(0.5f);
+        Assert.Equal("Ad close", stage.Engine.Ui.Focus.Target()?.GameObject.Name);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot().Press(confirm));
+
+        Assert.Equal(new[] { "AdMob" }, closed);
+        Assert.Empty(Links.Opened);
+    }
+
+    [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.PadEast)]
     public void The_back_key_closes_a_full_screen_ad_once_it_may_close_and_reaches_nothing_behind_it(Key back)
