@@ -119,6 +119,26 @@ public class MainMenuTests
         Assert.False(run.Shown("Share notice"));
     }
 
+    [Theory]
+    [InlineData("Reset", "Reset question", "Reset no")]
+    [InlineData("Exit", "Exit screen", "Exit no")]
+    public void A_question_that_deletes_or_quits_opens_with_no_focused_so_enter_keeps_everything(string opener, string question, string no)
+    {
+        var run = AtMainMenu();
+        StoredSettings.SetInt("SavedQuest", 5);
+        run.Engine.Ui.Focus.Set(run.Reachable(opener));
+        run.Hold(Key.Enter);
+        if (run.RunUntil(() => run.Reachable("Ad close") != null, 3)) run.Hold(Key.Escape);
+        run.Frames(1);
+
+        Assert.True(run.Shown(question));
+        Assert.Equal(no, run.Engine.Ui.Focus.Target()?.GameObject.Name);
+        run.Hold(Key.Enter);
+        Assert.False(run.Shown(question));
+        Assert.Equal(5, StoredSettings.GetInt("SavedQuest"));
+        Assert.False(App.QuitRequested);
+    }
+
     [Fact]
     public void Exit_asks_first_no_closes_the_question_and_yes_quits()
     {

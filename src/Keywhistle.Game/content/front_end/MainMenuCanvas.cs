@@ -55,13 +55,16 @@ public static class MainMenuCanvas
         var (exit, exitCard) = FrontEndUi.MessagePopup(canvas, "Exit screen", "LEAVING?", "Do you really want to close the hotel for today?",
             new Vector2(620, 360), Negative);
         Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
-        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32).IsBack = true;
+        // A question that quits or deletes starts on NO: one stray Enter keeps everything.
+        var exitNo = Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
+        exitNo.IsBack = true;
+        exitNo.FirstFocus = true;
         menu.ExitScreen = exit;
 
         var (question, questionCard) = FrontEndUi.MessagePopup(canvas, "Reset question", "RESET", ResetQuestion,
             new Vector2(620, 360), Negative);
         Button(questionCard, "Reset yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.ResetData, 32);
-        Button(questionCard, "Reset no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.KeepData, 32);
+        Button(questionCard, "Reset no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.KeepData, 32).FirstFocus = true;
         menu.resetQuestion = question;
         menu.popupsOverMenu = new[] { question };
 
