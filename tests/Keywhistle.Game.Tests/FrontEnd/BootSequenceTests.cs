@@ -222,6 +222,27 @@ public class BootSequenceTests
     }
 
     [Fact]
+    public void By_keyboard_the_consent_question_starts_on_privacy_and_comes_back_to_it_after_the_policy_with_nothing_recorded()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Engine.Ui.Focus.Set(run.Reachable("Accept"));
+        run.Hold(Key.Enter);
+        run.Advance(1);
+        Assert.True(run.Shown("Consent question"));
+        Assert.Equal("Privacy policy", run.Engine.Ui.Focus.Target()?.GameObject.Name);
+
+        run.Hold(Key.Enter);
+        Assert.True(run.Shown("Policy text"));
+        run.Hold(Key.Escape);
+        run.Frames(1);
+
+        Assert.False(run.Shown("Policy text"));
+        Assert.Equal("Privacy policy", run.Engine.Ui.Focus.Target()?.GameObject.Name);
+        Assert.False(StoredSettings.HasKey(AdMediation.ConsentKey));
+    }
+
+    [Fact]
     public void Escape_at_the_consent_question_does_not_reach_the_menu_behind_it()
     {
         var run = FrontEndRun.Start();

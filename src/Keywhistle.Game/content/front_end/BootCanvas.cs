@@ -69,7 +69,8 @@ public sealed class BootCanvas
         consent.consentPopUp = popup;
         Button(card, "Consent Yes", "YES", Bottom, new Vector2(-230, -76), new Vector2(220, 84), Positive, consent.SetYesConsent, 32);
         Button(card, "Consent No", "NO", Bottom, new Vector2(0, -76), new Vector2(220, 84), Neutral, consent.SetNOConsent, 32);
-        Button(card, "Privacy policy", "PRIVACY", Bottom, new Vector2(230, -76), new Vector2(220, 84), Ink, consent.PrivacyPolice, 28);
+        // The keyboard starts, and after the policy comes back, on the button that records no answer.
+        Button(card, "Privacy policy", "PRIVACY", Bottom, new Vector2(230, -76), new Vector2(220, 84), Ink, consent.PrivacyPolice, 28).FirstFocus = true;
     }
 
     private void BuildPolicyText()
