@@ -7,7 +7,7 @@ namespace Keywhistle.Platform;
 /// are the topmost element at their centre (a popup hides what lies under it). The first focus is the button marked
 /// <see cref="Button.FirstFocus"/>, else the one that shows the "Enter" hint, else the first in reading order; it
 /// follows what is shown (a button appearing later that should have it takes it) until the player moves it. Arrows (and the d-pad or stick, which the host maps onto
-/// them) move to the nearest candidate that way, Tab and Shift+Tab step through reading order, Enter, Space and the
+/// them) move to the nearest candidate that way (Left and Right step a focused button that adjusts), Tab and Shift+Tab step through reading order, Enter, Space and the
 /// pad's south button click the focus, Escape and the pad's east button click the visible back button.
 /// </summary>
 public sealed class UiFocus
@@ -80,7 +80,11 @@ public sealed class UiFocus
         if (input.DeviceUsed == InputDevice.Pointer && hovered != null && _candidates.Contains(hovered)) Set(hovered);
 
         if (Pressed(input, Key.Tab)) Set(Step(Shift(input) ? -1 : 1));
-        else if (Direction(input) is Vector2 direction) Set(Nearest(direction) ?? Current);
+        else if (Direction(input) is Vector2 direction)
+        {
+            if (Current.Adjust != null && direction.Y == 0) Current.Adjust((int)direction.X);
+            else Set(Nearest(direction) ?? Current);
+        }
 
         bool alt = input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt];
         bool confirm = (Pressed(input, Key.Enter) && !alt) || Pressed(input, Key.PadSouth)

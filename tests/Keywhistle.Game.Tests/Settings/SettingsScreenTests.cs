@@ -53,10 +53,32 @@ public class SettingsScreenTests
         Assert.Equal(0, PlayerSettings.Get(PlayerSettings.MasterVolume));
         Assert.Equal("0 %", run.Object("Master volume value").GetComponent<TextLabel>().Text);
 
-        Tap(run, Key.Right);
+        Tap(run, Key.Tab);
         Assert.Equal("Master volume more", Focused(run));
         Tap(run, Key.Space);
         Assert.Equal(10, PlayerSettings.Get(PlayerSettings.MasterVolume));
+    }
+
+    [Theory]
+    [InlineData("Master volume less")]
+    [InlineData("Master volume more")]
+    public void Left_and_Right_step_a_focused_volume_row_and_Up_and_Down_still_leave_it(string button)
+    {
+        var (run, _) = Open();
+        run.Engine.Ui.Focus.Set(run.Reachable(button));
+
+        var seen = new List<int>();
+        foreach (var key in new[] { Key.Left, Key.Left, Key.Right, Key.Right, Key.Right })
+        {
+            Tap(run, key);
+            seen.Add(PlayerSettings.Get(PlayerSettings.MasterVolume));
+        }
+        Assert.Equal(new[] { 90, 80, 90, 100, 100 }, seen);
+        Assert.Equal(button, Focused(run));
+
+        Tap(run, Key.Down);
+        Assert.StartsWith("Music volume", Focused(run));
+        Assert.Equal(100, PlayerSettings.Get(PlayerSettings.MasterVolume));
     }
 
     [Fact]

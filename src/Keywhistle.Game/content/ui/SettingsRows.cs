@@ -28,10 +28,17 @@ public sealed class SettingsRows
     {
         float y = NextY();
         Name(name, -470, y, 520);
-        Button(_page, name + " less", "-", Top, new Vector2(90, y), SmallButton, Neutral, () => { _menu.PlayClick(); PlayerSettings.Step(key, -1, step); }, 30);
+        void StepBy(int by)
+        {
+            _menu.PlayClick();
+            PlayerSettings.Step(key, by, step);
+        }
+        var less = Button(_page, name + " less", "-", Top, new Vector2(90, y), SmallButton, Neutral, () => StepBy(-1), 30);
         var value = Label(_page, name + " value", "", Top, new Vector2(220, y), new Vector2(170, 44), 26, Ink);
         _menu.Show(value, () => text(PlayerSettings.Get(key)));
-        Button(_page, name + " more", "+", Top, new Vector2(350, y), SmallButton, Neutral, () => { _menu.PlayClick(); PlayerSettings.Step(key, 1, step); }, 30);
+        var more = Button(_page, name + " more", "+", Top, new Vector2(350, y), SmallButton, Neutral, () => StepBy(1), 30);
+        // Left and Right on either button step the value, as a slider would.
+        less.Adjust = more.Adjust = StepBy;
     }
 
     /// <summary>A button showing the current choice; a click takes the next one.</summary>
