@@ -24,7 +24,7 @@ internal sealed class UiPainter : IDisposable
     private static readonly Color FocusRing = new(255, 214, 64, 255);
     private static readonly Color FocusShade = new(20, 20, 30, 200);
 
-    private Button _hovered, _pressed, _focused;
+    private Button _hovered, _pressed, _focused, _enterOwner;
     private InputDevice _device;
     private int[] _codes;
 
@@ -40,6 +40,7 @@ internal sealed class UiPainter : IDisposable
         _pressed = engine.Input.PressedButton;
         _device = engine.Input.LastDevice;
         _focused = _device == InputDevice.Pointer ? null : _ui.Focus.Current;
+        _enterOwner = HintLabel.EnterOwner(_ui, _focused);
         _codes = KeyBindings.Codes();
         _text.Scale = PlayerSettings.Get(PlayerSettings.TextScale) / 100f;
         NodesDrawn = 0;
@@ -83,8 +84,8 @@ internal sealed class UiPainter : IDisposable
             var child = t.GetChild(i).GameObject;
             if (child.GetComponent<Canvas>() == null) DrawNode(child, rect, alpha, isCanvas: false);
         }
-        if (button != null && !string.IsNullOrEmpty(button.KeyHint))
-            DrawKeyHint(HintLabel.For(button, _device, _codes), pixels, image?.CornerRadius ?? 0, alpha);
+        if (button != null && HintLabel.Shown(button, _enterOwner, _device, _codes) is { } hint)
+            DrawKeyHint(hint, pixels, image?.CornerRadius ?? 0, alpha);
         if (button != null && ReferenceEquals(button, _focused)) DrawFocus(pixels, image?.CornerRadius ?? 0);
     }
 

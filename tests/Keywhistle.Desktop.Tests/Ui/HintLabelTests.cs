@@ -31,6 +31,38 @@ public class HintLabelTests
         Assert.Equal(pad, HintLabel.For(button, InputDevice.Gamepad, KeyBindings.Codes()));
     }
 
+    [Theory]
+    // focused button, device, badge on YES, badge on NO (NO is marked "Enter")
+    [InlineData(null, InputDevice.Keyboard, null, "Enter")]
+    [InlineData("No", InputDevice.Keyboard, null, "Enter")]
+    [InlineData("Yes", InputDevice.Keyboard, "Enter", null)]
+    [InlineData("Yes", InputDevice.Gamepad, "A", null)]
+    public void The_enter_hint_sits_on_the_focused_button(string focused, InputDevice device, string onYes, string onNo)
+    {
+        var engine = new Engine();
+        engine.NewEmptyScene();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Button Make(string name, float x, string hint)
+        {
+            var obj = new SceneObject(name, canvas);
+            obj.AddComponent<RectTransform>().Set(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(x, 0), new System.Numerics.Vector2(200, 80));
+            obj.AddComponent<Image>();
+            var button = obj.AddComponent<Button>();
+            button.KeyHint = hint;
+            return button;
+        }
+        var yes = Make("Yes", -130, null);
+        var no = Make("No", 130, "Enter");
+        var focus = focused == "Yes" ? yes : focused == "No" ? no : null;
+
+        var owner = HintLabel.EnterOwner(engine.Ui, focus);
+
+        var codes = KeyBindings.Codes();
+        Assert.Equal(onYes, HintLabel.Shown(yes, owner, device, codes));
+        Assert.Equal(onNo, HintLabel.Shown(no, owner, device, codes));
+    }
+
     [Fact]
     public void Hints_follow_the_players_bindings()
     {
