@@ -84,9 +84,10 @@ internal sealed class UiPainter : IDisposable
             var child = t.GetChild(i).GameObject;
             if (child.GetComponent<Canvas>() == null) DrawNode(child, rect, alpha, isCanvas: false);
         }
+        // The ring first, so a badge on the button's edge stays readable over it.
+        if (button != null && ReferenceEquals(button, _focused)) DrawFocus(pixels, image?.CornerRadius ?? 0);
         if (button != null && HintLabel.Shown(button, _enterOwner, _device, _codes) is { } hint)
             DrawKeyHint(hint, pixels, image?.CornerRadius ?? 0, alpha);
-        if (button != null && ReferenceEquals(button, _focused)) DrawFocus(pixels, image?.CornerRadius ?? 0);
     }
 
     // A bright ring just outside the button, over a dark one so it shows on light and dark backgrounds alike.
@@ -121,7 +122,8 @@ internal sealed class UiPainter : IDisposable
 
     private static Rectangle Square(Vector2 centre, float radius) => new(centre.X - radius, centre.Y - radius, radius * 2, radius * 2);
 
-    // A small dark badge with the key's name in the button's top-right corner, moved in off a rounded corner.
+    // A small dark badge with the key's name in the button's top-right corner, moved in off a rounded corner. Text
+    // grown above 100 % fills the button, so the badge then sits on the button's top edge, clear of the label.
     private void DrawKeyHint(string hint, Rectangle button, float cornerRadius, float alpha)
     {
         float size = KeyHintBadge.FontSize * _scale;
@@ -130,7 +132,8 @@ internal sealed class UiPainter : IDisposable
         float height = KeyHintBadge.Height(_scale);
         float radius = Math.Min(cornerRadius * _scale, Math.Min(button.Width, button.Height) / 2);
         float inset = pad + radius * 0.29f;
-        var badge = new Rectangle(button.X + button.Width - width - inset, button.Y + inset * 0.6f, width, height);
+        float top = _text.Scale > 1 ? button.Y - height / 2 : button.Y + inset * 0.6f;
+        var badge = new Rectangle(button.X + button.Width - width - inset, top, width, height);
         ImagePainter.Rounded(badge, height / 2, new Color(KeyHintBadge.Background.R, KeyHintBadge.Background.G, KeyHintBadge.Background.B, (byte)(KeyHintBadge.Background.A * alpha)));
         _text.DrawPlain(hint, new Vector2(badge.X + pad, badge.Y + pad * 0.5f), size, ToRaylib(Colour.White, alpha));
     }
