@@ -6,8 +6,9 @@ namespace Keywhistle.Bench.Audio;
 
 /// <summary>
 /// Main-thread time of the desktop audio host's frame that first plays each long clip (the music themes and the
-/// area loops), with the clip's samples made beforehand as the game makes them at start-up. Needs a real audio
-/// device (a PulseAudio null sink will do); without one it says so and passes.
+/// area loops), with the clip's samples made beforehand as the game makes them at start-up. Each clip starts while
+/// the ones before it still play, so none gets a player another left behind. Needs a real audio device (a
+/// PulseAudio null sink will do); without one it says so and passes.
 /// </summary>
 public static class FirstPlayBench
 {
@@ -30,24 +31,29 @@ public static class FirstPlayBench
 
         // The host's code paths run once on a short loop and a one-shot first, so the figures below are not JIT.
         var warm = new SoundClip("warm", new float[11025]);
-        Measure(engine, audio, warm);
-        Measure(engine, audio, GameSounds.Click);
+        Measure(engine, audio, warm).Source.Stop();
+        Measure(engine, audio, GameSounds.Click).Source.Stop();
 
         int missed = 0;
         double worst = 0;
+        var playing = new List<AudioSource>();
         foreach (var clip in clips)
         {
-            var (first, steady) = Measure(engine, audio, clip);
+            var (source, first, steady) = Measure(engine, audio, clip);
+            playing.Add(source);
             worst = Math.Max(worst, first);
             if (first >= TargetMs) missed++;
             output.WriteLine($"audio first play: {clip.Name,-20} {clip.Length,5:0.0} s  first frame {first,6:0.00} ms  next frames median {steady:0.000} ms");
         }
+        foreach (var source in playing) source.Stop();
+        engine.Frame(1 / 60f);
+        audio.Update(engine.Audio);
         output.WriteLine($"audio first play: worst {worst:0.00} ms (target < {TargetMs} ms){(missed == 0 ? "" : $", {missed} clips missed")}");
         return missed;
     }
 
     /// <summary>Plays the clip as a looping source; the host's update on its first frame, and the median of the next.</summary>
-    private static (double First, double Steady) Measure(Engine engine, AudioOut audio, SoundClip clip)
+    private static (AudioSource Source, double First, double Steady) Measure(Engine engine, AudioOut audio, SoundClip clip)
     {
         var source = new SceneObject(clip.Name).AddComponent<AudioSource>();
         source.Clip = clip;
@@ -66,9 +72,6 @@ public static class FirstPlayBench
             audio.Update(engine.Audio);
             steady.Add(clock.Elapsed.TotalMilliseconds);
         }
-        source.Stop();
-        engine.Frame(1 / 60f);
-        audio.Update(engine.Audio);
-        return (first, steady.Order().ElementAt(SteadyFrames / 2));
+        return (source, first, steady.Order().ElementAt(SteadyFrames / 2));
     }
 }
