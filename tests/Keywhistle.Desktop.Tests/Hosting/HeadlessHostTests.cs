@@ -157,6 +157,8 @@ public sealed class HeadlessHostTests : IDisposable
     [Fact]
     public void The_cross_promo_option_sends_the_games_list_request_to_its_address()
     {
+        // An earlier game run in this process leaves its cross promotion as the single instance; a new one would yield to it.
+        GameStatics.Reset();
         var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         probe.Start();
         int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
@@ -171,9 +173,7 @@ public sealed class HeadlessHostTests : IDisposable
             context.Response.Close("{\"Items\":[]}"u8.ToArray(), willBlock: true);
             return context.Request.Url.AbsolutePath;
         });
-        // Long enough for the request to leave while the machine is busy with other tests: the run ends, and drops
-        // the request, when its game clock runs out.
-        var options = new LaunchOptions { MaxSeconds = 20, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
+        var options = new LaunchOptions { MaxSeconds = 1, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
 
         Run(GameSessions.Create(options), options);
 
