@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Keywhistle.Game.Tests.CrossPromotion;
@@ -7,13 +8,6 @@ namespace Keywhistle.Game.Tests.CrossPromotion;
 /// <summary>Writes a PNG file of one colour (RGBA, unfiltered rows).</summary>
 public static class SolidPng
 {
-    private static readonly uint[] CrcTable = Enumerable.Range(0, 256).Select(n =>
-    {
-        uint c = (uint)n;
-        for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-        return c;
-    }).ToArray();
-
     public static byte[] Of(int width, int height, byte r, byte g, byte b)
     {
         var rows = new byte[height * (1 + width * 4)];
@@ -51,9 +45,10 @@ public static class SolidPng
         file.Write(word);
         file.Write(name);
         file.Write(body);
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte x in name.Concat(body)) crc = CrcTable[(crc ^ x) & 0xFF] ^ (crc >> 8);
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc ^ 0xFFFFFFFFu);
+        var crc = new Crc32();
+        crc.Append(name);
+        crc.Append(body);
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc.GetCurrentHashAsUInt32());
         file.Write(word);
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Keywhistle.Platform.Tests.Web;
@@ -35,8 +36,11 @@ public sealed class PngBuilder
         _bytes.Write(length);
         _bytes.Write(name);
         _bytes.Write(body);
+        var crc = new Crc32();
+        crc.Append(name);
+        crc.Append(body);
         var checksum = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(checksum, Crc32.Compute(name, body) ^ (breakChecksum ? 1u : 0u));
+        BinaryPrimitives.WriteUInt32BigEndian(checksum, crc.GetCurrentHashAsUInt32() ^ (breakChecksum ? 1u : 0u));
         _bytes.Write(checksum);
         return this;
     }
