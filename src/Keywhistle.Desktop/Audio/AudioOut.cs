@@ -15,7 +15,7 @@ internal sealed unsafe class AudioOut : IDisposable
     private sealed class HostVoice
     {
         public int Id;
-        public SoundClip Clip;
+        public SoundClip Clip = null!; // set when the voice is bound
         public Sound? Alias;
         public bool Started;
         public float Gain = -1, Pan = -1, Pitch = -1;
@@ -77,7 +77,7 @@ internal sealed unsafe class AudioOut : IDisposable
             host.Clip = voice.Clip;
         }
         if (host.Alias == null && !TryBind(host)) return;
-        var sound = host.Alias.Value;
+        var sound = host.Alias!.Value;
 
         if (!voice.Audible)
         {

@@ -1,11 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Cli;
 
 /// <summary>The parsed command line: options, or the reason it was refused.</summary>
-internal readonly record struct ParseResult(LaunchOptions Options, string Error)
+internal readonly record struct ParseResult(LaunchOptions? Options, string? Error)
 {
+    [MemberNotNullWhen(true, nameof(Options))]
     public bool IsValid => Error == null;
 }
 
@@ -58,7 +60,7 @@ internal static class CommandLine
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     return Fail($"{name} needs a value");
-                string error = WithValue(ref options, name, args[++i]);
+                string? error = WithValue(ref options, name, args[++i]);
                 if (error != null) return Fail(error);
             }
             else
@@ -103,7 +105,7 @@ internal static class CommandLine
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds);
 
     // Stores one option's value; returns why the value is refused, or null.
-    private static string WithValue(ref LaunchOptions options, string name, string value)
+    private static string? WithValue(ref LaunchOptions options, string name, string value)
     {
         switch (name)
         {

@@ -28,7 +28,7 @@ internal static class WindowHost
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
 
-        GameRun run = null;
+        GameRun? run = null;
         try
         {
             // The run opens the settings store first: the window opens in the stored size and mode.

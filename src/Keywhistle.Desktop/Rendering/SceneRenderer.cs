@@ -19,7 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticlePainter _particles = new();
     private readonly List<MeshShape> _staticShapes = new();
     private readonly List<MeshShape> _movingShapes = new();
-    private RenderRegistry _registry;
+    private RenderRegistry? _registry;
     private int _registryVersion = -1;
 
     public SceneRenderer() => _static = new StaticBatch(_catalog);

@@ -30,7 +30,7 @@ internal static class StaticMerge
     public static List<MeshData> Merge(IReadOnlyList<MergePart> parts)
     {
         var chunks = new List<MeshData>();
-        MeshData chunk = null;
+        MeshData? chunk = null;
         foreach (var part in parts)
         {
             if (chunk == null || chunk.VertexCount + part.Mesh.VertexCount > MeshData.MaxVertices)
