@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 using static HotelLayout;
 using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 4 — a complaint in the office: the manager sits at the desk while a guest couple come in and sit down;
@@ -11,6 +12,25 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission04
 {
+    /// <summary>What mission 4's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelFour: the manager's pose", 0),
+        Child("LevelFour: the father arrives", 0, 1),
+        Child("LevelFour: the mother arrives", 0, 2),
+        Child("LevelFour: room service waits", 0, 3),
+        Volume("LevelFour: the father's chair", CastTags.Father, 2, 0),
+        Volume("LevelFour: the mother's chair", CastTags.Mother, 2, 1),
+        Child("DialogClosed: the manager stands up", 3, 0),
+        Volume("DialogClosed: room service's way to the office door", CastTags.RoomService, 4),
+        WithCollider("Mission4PlayerOneTrigger2", 7),
+        Child("Mission4Generic2Trigger", 1, 0),
+        Child("TailLuggage: the luggage in the boot", 3),
+        Spot("TailLuggage: the suitcase in the boot", 6),
+        InHand("PlayerController tails: the first item", 0),
+        InHand("PlayerController tails: the second item", 1),
+    };
+
     /// <summary>
     /// The couple's complaint, a line per step of the conversation, each named after its speaker and short enough to
     /// read in the conversation's two seconds a line.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 8 — a lost child: talk to the boy in the lobby, pick up his teddy bear on the way, and bring both to
@@ -8,6 +9,16 @@ using static HotelLayout;
 /// </summary>
 public static class Mission08
 {
+    /// <summary>What mission 8's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelEight: the manager's pose", 0),
+        Marker("LevelEight: the boy's place", 1),
+        Marker("LevelEight: the mother's place", 2),
+        Spot("LevelEight: arrow target", 0),
+        Spot("Mission8PlayerTwoTrigger: the mother", 1),
+    };
+
     private static readonly Vector3 MotherAt = new(6.6f, 0, 16.2f);
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Missions 9 and 10 — furniture for room 101: take the staff member from reception to storage, have him bring a
@@ -8,6 +9,29 @@ using static HotelLayout;
 /// </summary>
 public static class Mission09
 {
+    /// <summary>What mission 9's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Spot("FurnitureSetup: arrow target", 1),
+        Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff),
+        Child("Mission9PerformAnimationAction: the chair's corner", 5),
+        Spot("Mission9GenericTrigger: arrow to room 101", 4),
+        Child("Mission9Triggered", 2),
+    };
+
+    /// <summary>What mission 10 reaches: mission 9's objects through its set-up and beats, and its own fire.</summary>
+    public static readonly MissionAddress[] Mission10Addresses =
+    {
+        Spot("FurnitureSetup: arrow target", 1).Under(9),
+        Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff).Under(9),
+        Child("Mission9PerformAnimationAction: the chair's corner", 5).Under(9),
+        Spot("Mission9GenericTrigger: arrow to room 101", 4).Under(9),
+        Child("Mission10PlayerThreeTrigger", 0),
+        Child("Mission10Triggered", 1),
+        Child("Mission10Generic2Trigger: the fire", 2),
+        InHand("JobExecutor: the extinguisher's spray", 3, HandItems.ExtinguisherName) with { Path = new[] { 3, 0 } },
+    };
+
     private static readonly Vector3 ChairPlace = RoomCorner;
     private static readonly Vector3 StaffAtReception = new(-7.5f, 0, -1.5f);
 
