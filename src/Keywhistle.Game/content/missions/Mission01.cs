@@ -29,6 +29,16 @@ public static class Mission01
         InHand("PlayerController tails: the second item", 1, HandItems.KeyCardName),
     };
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(0, 1,
+        new[] { "Take Your belongings from reception and go to your new office!" },
+        new[]
+        {
+            (MissionStory.MaleStaff, "Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!"),
+            (MissionStory.MaleStaff, "This is your office, if you need anything call me!"),
+        },
+        new[] { ("Bag", "held by Manager"), ("Key card", "held by Manager") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         // A step into the lobby, so the sign over the entrance does not stand between the camera and the manager.

@@ -22,6 +22,17 @@ public static class Mission02
         WithCollider("Mission2PlayerFourTrigger", 1, 3),
     };
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(1, 2,
+        new[] { "Take room report from receiption and inspect the room before guest arrives!" },
+        new[]
+        {
+            (MissionStory.Manager, "Room service, come with me!"),
+            (MissionStory.Manager, "Inspect Room Report!"),
+            (MissionStory.Manager, "Room is Ok, bring some decoration item for table!"),
+        },
+        new[] { ("Room report", "held by Manager"), ("Vase", "in room 101") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-4.6f, 0, -5f);

@@ -27,6 +27,18 @@ public static class Mission03
 
     private static readonly Vector3 DeskPose = new(1.9f, 0, 2.4f);
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(4, 3,
+        new[] { "Guests has arrived on reception, take them to their room!" },
+        new[]
+        {
+            (MissionStory.Manager, "Wait here for Guests to arrive!"),
+            (MissionStory.Manager, "Sorry for delay, let me take room keys for you!"),
+            (MissionStory.Father, "No problem, take us to room!"),
+            (MissionStory.Manager, "Follow Me!"),
+        },
+        new[] { ("Room keys", "in room 101") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(5.5f, 0, -6f);

@@ -45,6 +45,24 @@ public static class Mission04
         "Manager: Your next night is on us.",
     };
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(5, 4,
+        new[] { "Some Guests want to register their complaint, they are coming to your office!" },
+        new[]
+        {
+            ("Guest", "Nobody has cleaned our room!"),
+            (MissionStory.Manager, "I am very sorry. What happened?"),
+            ("Guest", "Room service ignored our calls!"),
+            ("Wife", "We got someone else's breakfast."),
+            (MissionStory.Manager, "I will deal with it right now."),
+            (MissionStory.Manager, "Your next night is on us."),
+            (MissionStory.Manager, "Room Service is coming to your office"),
+            (MissionStory.RoomService, "Sir! you called me, you some complaint about me?"),
+            (MissionStory.Manager, "Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!"),
+            (MissionStory.RoomService, "Please do not fire me, i will not let you down next time!"),
+        },
+        Array.Empty<(string, string)>());
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var marker = Spots.Marker(parent, "Mission 4 start", OfficeChair, 180);

@@ -28,6 +28,17 @@ public static class Mission05
 
     private static readonly Vector3 AtStove = Stove + new Vector3(0, 0, -0.6f);
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(2, 5,
+        new[]
+        {
+            "Take groceries list from kitchen and place order for new groceries!",
+            "Cook a test dish at the stove!",
+            "Take the order to your office desk!",
+        },
+        Array.Empty<(string, string)>(),
+        new[] { ("Groceries list", "in kitchen"), ("Tray", "in office") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-14f, 0, 8f);

@@ -28,6 +28,13 @@ public static class Mission06
 
     private static readonly Vector3 DeliveryPlace = ReceptionFront + new Vector3(3.2f, 0, -0.6f);
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(3, 6,
+        new[] { "Groceries has arrived at receiption, check them out!" },
+        new[] { (MissionStory.Manager, "Nothing is missing. OK, come with me to the kitchen!") },
+        Array.Empty<(string, string)>(),
+        SideItems: new[] { "Shovel" });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-7.6f, 0, -2.3f);

@@ -23,6 +23,18 @@ public static class Mission07
         Child("Mission7Triggered", 1).Under(2),
     };
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(7, 7,
+        new[] { "Pay a inspecting visit to restaurant to find out what's going on there." },
+        new[]
+        {
+            ("Guest", "We ordered an hour ago, nothing has arrived yet!"),
+            (MissionStory.Manager, "Ok, Let me check what's going on."),
+            (MissionStory.Manager, "Nobody is here look around for chef!"),
+            (MissionStory.Manager, "Why are you here? Back to work, the guests are waiting!"),
+        },
+        Array.Empty<(string, string)>());
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(0, 0, 7.8f);

@@ -21,6 +21,12 @@ public static class Mission08
 
     private static readonly Vector3 MotherAt = new(6.6f, 0, 16.2f);
 
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(8, 8,
+        new[] { "A child lost his mother somewhere in hotel, take him to his mother!" },
+        new[] { (MissionStory.Manager, "Boy come with me, your mother is looking for you!") },
+        new[] { ("Teddy bear", "in restaurant") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-4f, 0, -6.5f);

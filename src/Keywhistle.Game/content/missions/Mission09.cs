@@ -35,6 +35,26 @@ public static class Mission09
     private static readonly Vector3 ChairPlace = RoomCorner;
     private static readonly Vector3 StaffAtReception = new(-7.5f, 0, -1.5f);
 
+    private static readonly (string, string)[] FurnitureTalk =
+    {
+        (MissionStory.Manager, "Come with me"),
+        (MissionStory.Manager, "Take this chair and come with me!"),
+        (MissionStory.Manager, "Follow Me!"),
+        (MissionStory.Manager, "Place Chair over there!"),
+    };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(6, 9,
+        new[] { "Take room service from reception and arrange some furniture!" },
+        FurnitureTalk,
+        new[] { ("Chair", "in room 101") });
+
+    /// <summary>What mission 10 tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Mission10Story = new(9, 10,
+        new[] { "Take room service from reception, arrange some furniture and put out the fire in room 101!" },
+        FurnitureTalk,
+        new[] { ("Chair", "in room 101"), ("Extinguisher", "held by Manager") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var marker = Spots.Marker(parent, "Mission 9 start", new Vector3(-1.5f, 0, -6.5f), 0);
