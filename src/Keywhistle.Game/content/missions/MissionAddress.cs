@@ -1,3 +1,5 @@
+using Keywhistle.Platform;
+
 /// <summary>Which object an address starts from: a mission's position marker or specifics object, or the manager's in-hand items.</summary>
 public enum AddressRoot { Marker, Specifics, ManagerHand }
 
@@ -27,7 +29,7 @@ public sealed record MissionAddress(string By, AddressRoot Root, int[] Path)
         new(by, AddressRoot.Specifics, path) { Kind = typeof(StoryVolume), Tag = tag };
 
     public static MissionAddress WithCollider(string by, params int[] path) =>
-        new(by, AddressRoot.Specifics, path) { Kind = typeof(Keywhistle.Platform.Collider) };
+        new(by, AddressRoot.Specifics, path) { Kind = typeof(Collider) };
 
     public static MissionAddress InHand(string by, int entry, string name = null) =>
         new(by, AddressRoot.ManagerHand, new[] { entry }) { Name = name };

@@ -1,7 +1,7 @@
 using Keywhistle.Platform;
 using Utiltiy;
 
-namespace Keywhistle.Game.Tests.Content;
+namespace Keywhistle.Game.Tests.Content.Missions;
 
 /// <summary>
 /// The content check on the real hotel: every place each mission's code reaches is there and is what the code takes
