@@ -11,11 +11,17 @@ using static MissionAddress;
 /// </summary>
 public static class Mission01
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
+    /// <summary>The car tail's pair of luggage children: the suitcase spot in the boot, and the luggage slot after it.</summary>
+    public const int SuitcaseInBoot = 4, LuggageInBoot = 7;
+
     /// <summary>What mission 1's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelOne: the manager's pose", 0),
-        Spot("LevelOne: arrow target", 3),
+        Spot("LevelOne: arrow target", ArrowTarget),
         Child("Mission1ChangeObjectState hides the welcome card", 10),
         Spot("Mission1ChangeObjectState shows the key card", 5),
         Child("Mission1GeneralPurposeMethod: the staff member's walk", 8),
@@ -23,8 +29,8 @@ public static class Mission01
         Child("the desk chair's pose", 6, 0),
         Child("Mission1Triggered", 0).Under(2),
         Child("Mission1Triggered", 1).Under(2),
-        Spot("TailLuggage: the suitcase in the boot", 4),
-        Child("TailLuggage: the luggage in the boot", 7),
+        Spot("TailLuggage: the suitcase in the boot", SuitcaseInBoot),
+        Child("TailLuggage: the luggage in the boot", LuggageInBoot),
         InHand("PlayerController tails: the first item", 0, HandItems.BagName),
         InHand("PlayerController tails: the second item", 1, HandItems.KeyCardName),
     };

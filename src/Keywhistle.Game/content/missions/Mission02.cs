@@ -9,11 +9,14 @@ using static MissionAddress;
 /// </summary>
 public static class Mission02
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
     /// <summary>What mission 2's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelTwo: the manager's pose", 0),
-        Spot("LevelTwo: arrow target", 3),
+        Spot("LevelTwo: arrow target", ArrowTarget),
         Spot("Mission2GenericTrigger: room service's way to the vase", 9, CastTags.RoomService),
         Spot("AIController tail: room service's way to the table", 10, CastTags.RoomService),
         WithCollider("Mission2PlayerOneTrigger", 1, 0),

@@ -11,11 +11,14 @@ using static MissionAddress;
 /// </summary>
 public static class Mission03
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 5;
+
     /// <summary>What mission 3's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelThree: the manager's pose", 0),
-        Volume("LevelThree: arrow target", CastTags.Manager, 5),
+        Volume("LevelThree: arrow target", CastTags.Manager, ArrowTarget),
         Child("the reception desk's pose", 5, 0),
         new("the reception desk shows the apology", AddressRoot.Specifics, new[] { 5 }) { Kind = typeof(Trigger) },
         Child("Mission3PlayerOneTrigger: the father's place", 10),

@@ -12,6 +12,9 @@ using static MissionAddress;
 /// </summary>
 public static class Mission04
 {
+    /// <summary>The car tail's pair of luggage children: the stand-up place (inactive, so skipped) and the suitcase spot in the boot.</summary>
+    public const int StandUpPlace = 3, SuitcaseInBoot = 6;
+
     /// <summary>What mission 4's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
@@ -25,8 +28,8 @@ public static class Mission04
         Volume("DialogClosed: room service's way to the office door", CastTags.RoomService, 4),
         WithCollider("Mission4PlayerOneTrigger2", 7),
         Child("Mission4Generic2Trigger", 1, 0),
-        Child("TailLuggage: the luggage in the boot", 3),
-        Spot("TailLuggage: the suitcase in the boot", 6),
+        Child("TailLuggage: the luggage in the boot", StandUpPlace),
+        Spot("TailLuggage: the suitcase in the boot", SuitcaseInBoot),
         InHand("PlayerController tails: the first item", 0),
         InHand("PlayerController tails: the second item", 1),
     };

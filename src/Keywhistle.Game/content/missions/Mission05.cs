@@ -9,11 +9,14 @@ using static MissionAddress;
 /// </summary>
 public static class Mission05
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 2;
+
     /// <summary>What mission 5's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelFive: the manager's pose", 0),
-        Spot("LevelFive: arrow target", 2),
+        Spot("LevelFive: arrow target", ArrowTarget),
         WithCollider("Mission5Generic2Trigger", 2),
         Child("Mission5GenericTrigger: the list back on the island", 3) with { Name = HandItems.GroceryListName },
         Child("Mission5GenericTrigger: the mission's fire", 1, 1),

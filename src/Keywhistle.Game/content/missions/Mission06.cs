@@ -11,11 +11,14 @@ using static MissionAddress;
 /// </summary>
 public static class Mission06
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
     /// <summary>What mission 6's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelSix: the manager's pose", 0),
-        Spot("LevelSix: arrow target", 3),
+        Spot("LevelSix: arrow target", ArrowTarget),
         Child("LevelSix: the grocery man's way to reception", 1),
         InHand("LevelSix and Mission6GeneralPurposeMethod: the clipboard", 2, HandItems.ClipboardName),
         Child("Mission6GenericTrigger: where the grocery man waits", 4),

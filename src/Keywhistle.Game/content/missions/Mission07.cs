@@ -9,13 +9,16 @@ using static MissionAddress;
 /// </summary>
 public static class Mission07
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 0;
+
     /// <summary>What mission 7's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelSeven: the manager's pose", 0),
         Marker("LevelSeven: the father's seat", 1),
         Marker("LevelSeven: the mother's seat", 2),
-        Spot("LevelSeven: arrow target", 0),
+        Spot("LevelSeven: arrow target", ArrowTarget),
         Child("Mission7PlayerThreeTrigger", 1),
         Marker("NextAction: the chef's way back", 0),
         Child("NextAction: the waitress's way back", 4),

@@ -9,13 +9,16 @@ using static MissionAddress;
 /// </summary>
 public static class Mission08
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 0;
+
     /// <summary>What mission 8's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
         Marker("LevelEight: the manager's pose", 0),
         Marker("LevelEight: the boy's place", 1),
         Marker("LevelEight: the mother's place", 2),
-        Spot("LevelEight: arrow target", 0),
+        Spot("LevelEight: arrow target", ArrowTarget),
         Spot("Mission8PlayerTwoTrigger: the mother", 1),
     };
 

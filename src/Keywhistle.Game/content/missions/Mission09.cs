@@ -9,10 +9,13 @@ using static MissionAddress;
 /// </summary>
 public static class Mission09
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 1;
+
     /// <summary>What mission 9's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Spot("FurnitureSetup: arrow target", 1),
+        Spot("FurnitureSetup: arrow target", ArrowTarget),
         Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff),
         Child("Mission9PerformAnimationAction: the chair's corner", 5),
         Spot("Mission9GenericTrigger: arrow to room 101", 4),
@@ -22,7 +25,7 @@ public static class Mission09
     /// <summary>What mission 10 reaches: mission 9's objects through its set-up and beats, and its own fire.</summary>
     public static readonly MissionAddress[] Mission10Addresses =
     {
-        Spot("FurnitureSetup: arrow target", 1).Under(9),
+        Spot("FurnitureSetup: arrow target", ArrowTarget).Under(9),
         Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff).Under(9),
         Child("Mission9PerformAnimationAction: the chair's corner", 5).Under(9),
         Spot("Mission9GenericTrigger: arrow to room 101", 4).Under(9),
