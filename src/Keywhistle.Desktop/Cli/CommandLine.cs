@@ -23,6 +23,8 @@ internal static class CommandLine
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot)
+          --frame-stats FILE   write one CSV line per frame to FILE (frame, game second, frame ms,
+                               simulation ms, draw ms, scene); needs a window
           --help               show this text
 
         In --headless mode the run prints one line per log entry ("log: ...") and game event ("event: ..."),
@@ -61,13 +63,14 @@ internal static class CommandLine
         if (options.ShowHelp) return new ParseResult(options, null);
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.FrameStatsFile != null && options.Headless) return Fail("--frame-stats needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
         return new ParseResult(options, null);
     }
 
     private static bool IsKnown(string name) => TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h";
 
-    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at";
+    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--frame-stats";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
@@ -95,6 +98,10 @@ internal static class CommandLine
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) return "--screenshot needs a file name";
                 options = options with { ScreenshotFile = value };
+                return null;
+            case "--frame-stats":
+                if (string.IsNullOrWhiteSpace(value)) return "--frame-stats needs a file name";
+                options = options with { FrameStatsFile = value };
                 return null;
             case "--at":
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";

@@ -15,5 +15,7 @@ internal sealed record LaunchOptions
     public string ScreenshotFile { get; init; }
     /// <summary>Seconds of game clock at which the screenshot is taken.</summary>
     public double? ScreenshotAt { get; init; }
+    /// <summary>CSV file of per-frame timings; null writes none.</summary>
+    public string FrameStatsFile { get; init; }
     public bool ShowHelp { get; init; }
 }

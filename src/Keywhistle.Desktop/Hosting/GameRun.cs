@@ -45,9 +45,16 @@ internal sealed class GameRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads the stored settings from the profile folder. The window host reads some before its window opens,
+    /// silently; <see cref="Start"/> loads them again and reports what it had to recover.
+    /// </summary>
+    public static void OpenSettings(LaunchOptions options) =>
+        StoredSettings.UseStore(new SettingsFile(options.ProfileDirectory ?? SettingsLocation.DefaultDirectory()));
+
     private void Begin()
     {
-        StoredSettings.UseStore(new SettingsFile(_options.ProfileDirectory ?? SettingsLocation.DefaultDirectory()));
+        OpenSettings(_options);
         _session.Register(Engine, Report);
         if (_options.LevelIndex is int level)
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Keywhistle.Desktop.Audio;
 using Keywhistle.Desktop.Cli;
+using Keywhistle.Desktop.Diagnostics;
 using Keywhistle.Desktop.Input;
 using Keywhistle.Desktop.Rendering;
 using Keywhistle.Desktop.Session;
@@ -12,36 +13,50 @@ namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
 /// The windowed game: 1280 × 720, resizable, paced at 60 frames a second. Each frame: devices → snapshot (and key
-/// hints), the engine's frame with the real delta, audio, then the 3D picture, the UI and, when due, the screenshot.
-/// The window's close button ends the run; Escape never does.
+/// hints), the engine's frame with the real delta, audio, then the 3D picture, the UI, the F3 frame statistics and,
+/// when due, the screenshot. The window's close button ends the run; Escape never does.
 /// </summary>
 internal static class WindowHost
 {
-    public const int Width = 1280, Height = 720;
+    public const int Width = 1280, Height = 720, FramesPerSecond = 60;
     public const string Title = "Keywhistle";
 
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
+        var startup = new StartupClock();
+        var settingsLog = StoredSettings.Log;
+        StoredSettings.Log = null;
+        GameRun.OpenSettings(options);
+        StoredSettings.Log = settingsLog;
+        var quality = GraphicsQualitySetting.Read();
+        bool multisampled = GraphicsQualitySetting.WantsMultisampling(quality);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Width, Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0);
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
+        startup.Mark("window");
 
         GameRun run = null;
+        FrameStatsFile statsFile = null;
         try
         {
             using var audio = AudioOut.Open(report.Log);
+            startup.Mark("audio");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
+            startup.Mark("fonts");
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
             run = GameRun.Start(options, session, report);
-            return Loop(options, run, audio, renderer, ui);
+            startup.Mark("game");
+            if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
+            var frame = new FrameParts(audio, fonts, renderer, ui, new QualityControl(multisampled, report.Log), statsFile, startup);
+            return Loop(options, run, frame);
         }
         catch (Exception e)
         {
@@ -52,31 +67,49 @@ internal static class WindowHost
         }
         finally
         {
+            statsFile?.Dispose();
             run?.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(LaunchOptions options, GameRun run, AudioOut audio, SceneRenderer renderer, UiPainter ui)
+    private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, QualityControl Quality,
+        FrameStatsFile StatsFile, StartupClock Startup);
+
+    private static int Loop(LaunchOptions options, GameRun run, FrameParts parts)
     {
         var engine = run.Engine;
+        var (renderer, ui) = (parts.Renderer, parts.Ui);
         var devices = new DeviceInput();
         var keyHints = new KeyHintClicks();
         var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null);
-        bool firstFrame = true;
+        var history = new FrameHistory();
+        var overlay = new FrameStatsOverlay(history);
+        var pacer = new FramePacer(FramesPerSecond);
+        long lastPresented = Stopwatch.GetTimestamp();
+        double lastWorkMs = 0;
+        bool steady = true;
         while (!Raylib.WindowShouldClose())
         {
+            long frameStart = Stopwatch.GetTimestamp();
             devices.Read();
             var input = devices.Snapshot;
             fullScreen.Update(input);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             run.FeedInput(input);
             keyHints.Apply(engine, input, devices.HintPresses);
+            var scene = engine.ActiveScene;
             engine.Frame(Raylib.GetFrameTime(), input);
-            audio.Update(engine.Audio);
+            parts.Audio.Update(engine.Audio);
+            long simulated = Stopwatch.GetTimestamp();
 
+            parts.Quality.Update(lastWorkMs, steady);
+            renderer.Shadows = parts.Quality.High;
+            int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.Clock.DeltaTime);
             ui.Draw(engine);
+            overlay.Draw(parts.Fonts);
             if (options.ScreenshotFile != null && run.GameSeconds >= options.ScreenshotAt)
             {
                 bool written = Screenshot.Write(options.ScreenshotFile, run.Report.Log);
@@ -84,18 +117,24 @@ internal static class WindowHost
                 return written ? ExitCodes.Success : ExitCodes.Failure;
             }
             Raylib.EndDrawing();
+            long presented = Stopwatch.GetTimestamp();
 
-            if (firstFrame)
-            {
-                firstFrame = false;
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                run.Report.Log($"first frame presented {sinceStart.TotalMilliseconds:0} ms after process start");
-            }
+            var sample = new FrameSample(engine.Clock.FrameCount, run.GameSeconds, Ms(presented - lastPresented),
+                Ms(simulated - frameStart), Ms(presented - simulated), engine.ActiveScene.Name);
+            lastPresented = presented;
+            lastWorkMs = sample.WorkMs;
+            steady = scene == engine.ActiveScene && rebuilds == renderer.StaticRebuilds;
+            history.Add((float)sample.FrameMs, (float)sample.WorkMs);
+            parts.StatsFile?.Write(sample);
+            if (parts.Startup.IsRunning) run.Report.Log(parts.Startup.FirstFrame());
             if (run.EndReason() is RunResult end) return run.Finish(end);
+            pacer.Wait();
         }
         // Closed by the player.
         if (engine.ExceptionCount > 0) run.Report.Log($"{engine.ExceptionCount} faults in game code were logged");
         StoredSettings.Save();
         return ExitCodes.Success;
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

@@ -46,10 +46,15 @@ internal sealed class StaticBatch : IDisposable
         _dirty = true;
     }
 
+    /// <summary>Redoes the merge if the members changed; call once a frame before drawing.</summary>
+    public void Refresh()
+    {
+        if (_dirty || AnyMemberChanged()) Rebuild();
+    }
+
     /// <summary>Draws the meshes that may show in <paramref name="view"/>, or all of them without one.</summary>
     public void Draw(LitShaders shaders, ViewFrustum? view)
     {
-        if (_dirty || AnyMemberChanged()) Rebuild();
         DrawnCount = 0;
         if (_lit.Count > 0)
         {
@@ -61,6 +66,13 @@ internal sealed class StaticBatch : IDisposable
             shaders.SetStaticUnlit(true);
             DrawVisible(_unlit, shaders, view);
         }
+    }
+
+    /// <summary>Draws the lit meshes inside <paramref name="volume"/> with one material (a shadow map's depth pass).</summary>
+    public void DrawDepth(Material material, ViewFrustum volume)
+    {
+        foreach (var batch in _lit)
+            if (volume.MayContain(batch.Min, batch.Max)) Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
     }
 
     private void DrawVisible(List<Batch> batches, LitShaders shaders, ViewFrustum? view)

@@ -14,6 +14,7 @@ public class CommandLineTests
         { "--headless --max-seconds 2.5", new LaunchOptions { Headless = true, MaxSeconds = 2.5 } },
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
+        { "--frame-stats logs/frames.csv --level-index 2", new LaunchOptions { FrameStatsFile = "logs/frames.csv", LevelIndex = 2 } },
         { "--help", new LaunchOptions { ShowHelp = true } },
         // Help wins over an otherwise incomplete line.
         { "--screenshot a.png --help", new LaunchOptions { ScreenshotFile = "a.png", ShowHelp = true } },
@@ -47,6 +48,8 @@ public class CommandLineTests
     [InlineData("--screenshot a.png", "go together")]
     [InlineData("--at 2", "go together")]
     [InlineData("--screenshot a.png --at 1 --headless", "cannot be used with --headless")]
+    [InlineData("--frame-stats f.csv --headless", "cannot be used with --headless")]
+    [InlineData("--frame-stats", "--frame-stats needs a value")]
     [InlineData("--autoplay --idle", "exclude each other")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]

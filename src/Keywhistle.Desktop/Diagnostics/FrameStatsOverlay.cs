@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Unicode;
+using Keywhistle.Desktop.Ui;
+using Raylib_cs;
+
+namespace Keywhistle.Desktop.Diagnostics;
+
+/// <summary>
+/// The small panel F3 shows in the window's top-right corner: frames per second, the median and worst frame of
+/// the last second, the frame's own work (engine and drawing) likewise, and a graph of the last
+/// <see cref="FrameHistory.Capacity"/> frames (grey the whole frame, green or red its work; the line marks 60 Hz).
+/// Drawing it allocates nothing: the text is formatted into a fixed buffer.
+/// </summary>
+internal sealed unsafe class FrameStatsOverlay
+{
+    private const float TextSize = 16f, Pad = 6f, GraphHeight = 40f, BarWidth = 2f, GraphCeilingMs = 40f, BudgetMs = 1000f / 60f;
+    private const float Width = FrameHistory.Capacity * BarWidth + 2 * Pad;
+    private static readonly Color Panel = new(0, 0, 0, 170), Frame = new(150, 150, 150, 255), Work = new(90, 220, 120, 255),
+        Over = new(240, 90, 80, 255), Budget = new(255, 255, 255, 120);
+
+    private readonly FrameHistory _history;
+    private readonly byte[] _line1 = new byte[96], _line2 = new byte[96];
+    private readonly float[] _work = new float[FrameHistory.Capacity];
+
+    public FrameStatsOverlay(FrameHistory history) => _history = history;
+
+    public bool Visible { get; set; }
+
+    /// <summary>Fills the two text lines from the history; false when a line did not fit its buffer.</summary>
+    public bool Compose()
+    {
+        var frames = _history.LastSecond();
+        var work = WorkOfLastSecond();
+        var c = CultureInfo.InvariantCulture;
+        bool first = Utf8.TryWrite(Room(_line1), c, $"{frames.FramesPerSecond:0} fps   frame {frames.MedianMs:0.0} ms, worst {frames.WorstMs:0.0} ms", out int n1);
+        bool second = Utf8.TryWrite(Room(_line2), c, $"work {work.Median:0.0} ms, worst {work.Worst:0.0} ms", out int n2);
+        _line1[first ? n1 : 0] = 0;
+        _line2[second ? n2 : 0] = 0;
+        return first && second;
+    }
+
+    /// <summary>The composed lines, for tests.</summary>
+    public string Text => $"{Utf8Text(_line1)}\n{Utf8Text(_line2)}";
+
+    public void Draw(FontSet fonts)
+    {
+        if (!Visible) return;
+        Compose();
+        float x = Raylib.GetScreenWidth() - Width - 8, y = 8;
+        Raylib.DrawRectangleRec(new Rectangle(x, y, Width, 2 * TextSize + GraphHeight + 4 * Pad), Panel);
+        var font = fonts.For(TextSize).Font;
+        fixed (byte* line1 = _line1, line2 = _line2)
+        {
+            Raylib.DrawTextEx(font, (sbyte*)line1, new Vector2(x + Pad, y + Pad), TextSize, 0, Color.White);
+            Raylib.DrawTextEx(font, (sbyte*)line2, new Vector2(x + Pad, y + Pad * 1.5f + TextSize), TextSize, 0, Color.White);
+        }
+        float bottom = y + 2 * TextSize + GraphHeight + 3 * Pad;
+        int count = _history.Count, first = FrameHistory.Capacity - count;
+        for (int k = 0; k < count; k++)
+        {
+            float bx = x + Pad + (first + k) * BarWidth;
+            Bar(bx, bottom, _history.FrameMs(k), Frame);
+            float work = _history.WorkMs(k);
+            Bar(bx, bottom, work, work > BudgetMs ? Over : Work);
+        }
+        Raylib.DrawRectangleRec(new Rectangle(x + Pad, bottom - Height(BudgetMs), FrameHistory.Capacity * BarWidth, 1), Budget);
+    }
+
+    private static void Bar(float x, float bottom, float ms, Color colour)
+    {
+        float h = Height(ms);
+        Raylib.DrawRectangleRec(new Rectangle(x, bottom - h, BarWidth, h), colour);
+    }
+
+    private static float Height(float ms) => Math.Clamp(ms / GraphCeilingMs, 0, 1) * GraphHeight;
+
+    private (float Median, float Worst) WorkOfLastSecond()
+    {
+        int n = 0;
+        float total = 0, worst = 0;
+        for (int k = _history.Count - 1; k >= 0 && total < 1000f; k--, n++)
+        {
+            total += _history.FrameMs(k);
+            _work[n] = _history.WorkMs(k);
+            worst = Math.Max(worst, _work[n]);
+        }
+        if (n == 0) return default;
+        var taken = _work.AsSpan(0, n);
+        taken.Sort();
+        return (taken[n / 2], worst);
+    }
+
+    // Room for the text before the closing zero byte Raylib needs.
+    private static Span<byte> Room(byte[] buffer) => buffer.AsSpan(0, buffer.Length - 1);
+
+    private static string Utf8Text(byte[] buffer) => System.Text.Encoding.UTF8.GetString(buffer, 0, Array.IndexOf(buffer, (byte)0));
+}

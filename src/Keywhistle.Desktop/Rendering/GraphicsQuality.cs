@@ -1,0 +1,25 @@
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Rendering;
+
+/// <summary>
+/// The stored "GraphicsQuality": Low draws blob shadows and no multisampling; High a sun shadow map and 4×
+/// multisampling; Auto is High when the first seconds of play hold up (<see cref="AutoQuality"/>), else Low.
+/// </summary>
+internal enum GraphicsQuality { Low = 0, High = 1, Auto = 2 }
+
+internal static class GraphicsQualitySetting
+{
+    public const string Key = "GraphicsQuality";
+
+    /// <summary>The stored choice; missing or unknown values are Low.</summary>
+    public static GraphicsQuality Read() => StoredSettings.GetInt(Key) switch
+    {
+        1 => GraphicsQuality.High,
+        2 => GraphicsQuality.Auto,
+        _ => GraphicsQuality.Low,
+    };
+
+    /// <summary>Multisampling is chosen when the window opens, so it follows the choice stored at start.</summary>
+    public static bool WantsMultisampling(GraphicsQuality quality) => quality != GraphicsQuality.Low;
+}
