@@ -2,13 +2,14 @@ using Keywhistle.Bench.Core;
 using Keywhistle.Bench.Game;
 using Keywhistle.Bench.Physics;
 using Keywhistle.Bench.Render;
+using Keywhistle.Bench.Views;
 
 namespace Keywhistle.Bench;
 
 /// <summary>
 /// Benchmarks, one per argument. Headless: core, physics, navigation, simulation, missions, soak, monkey (about 7 min);
 /// "all" runs the quick headless ones. Under a display (xvfb-run -a -s "-screen 0 1280x720x24"): render, startup,
-/// hotel-render, hotel-startup.
+/// hotel-render, hotel-startup; views (every mission in a window, xvfb-run -a -s "-screen 0 1920x1080x24", about N min).
 /// Run in Release: dotnet run -c Release --project bench/Keywhistle.Bench -- core
 /// </summary>
 internal static class Program
@@ -28,10 +29,11 @@ internal static class Program
         if (which == "startup") failures += StartupBench.Run(Console.Out);
         if (which == "hotel-render") failures += HotelRenderBench.Run(Console.Out);
         if (which == "hotel-startup") failures += HotelStartupBench.Run(Console.Out);
+        if (which == "views") failures += ViewsBench.Run(Console.Out, args.Skip(1).ToList());
         if (which is not ("core" or "physics" or "navigation" or "simulation" or "missions" or "soak" or "monkey"
-            or "render" or "startup" or "hotel-render" or "hotel-startup" or "all"))
+            or "render" or "startup" or "hotel-render" or "hotel-startup" or "views" or "all"))
         {
-            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|all]");
+            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|views [720|1080] [low|high]|all]");
             return 2;
         }
         return failures == 0 ? 0 : 1;

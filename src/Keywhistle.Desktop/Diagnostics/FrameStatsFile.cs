@@ -5,7 +5,8 @@ namespace Keywhistle.Desktop.Diagnostics;
 
 /// <summary>
 /// Writes one CSV line per frame (<c>--frame-stats FILE</c>): a header, then frame number, game second, frame,
-/// simulation and draw milliseconds and the scene's name. Numbers use a dot; a line allocates nothing.
+/// simulation and draw milliseconds and the scene's name. Numbers use a dot; a line allocates nothing (numbers are
+/// formatted one by one into a fixed buffer, without the interpolation handler's generic path).
 /// </summary>
 internal sealed class FrameStatsFile : IDisposable
 {
@@ -31,10 +32,17 @@ internal sealed class FrameStatsFile : IDisposable
     public void Write(in FrameSample s)
     {
         var line = _line.AsSpan();
-        if (!line.TryWrite(CultureInfo.InvariantCulture,
-                $"{s.Frame},{s.GameSecond:0.000},{s.FrameMs:0.000},{s.SimulationMs:0.000},{s.DrawMs:0.000},", out int written))
-            return;
-        _writer.Write(line[..written]);
+        int at = 0;
+        if (!s.Frame.TryFormat(line, out int n, default, CultureInfo.InvariantCulture)) return;
+        at += n;
+        foreach (double value in (ReadOnlySpan<double>)[s.GameSecond, s.FrameMs, s.SimulationMs, s.DrawMs])
+        {
+            line[at++] = ',';
+            if (!value.TryFormat(line[at..], out n, "F3", CultureInfo.InvariantCulture)) return;
+            at += n;
+        }
+        line[at++] = ',';
+        _writer.Write(line[..at]);
         _writer.Write(s.Scene);
         _writer.Write('\n');
     }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Unicode;
 using Keywhistle.Desktop.Ui;
 using Raylib_cs;
 
@@ -32,12 +31,20 @@ internal sealed unsafe class FrameStatsOverlay
     {
         var frames = _history.LastSecond();
         var work = WorkOfLastSecond();
-        var c = CultureInfo.InvariantCulture;
-        bool first = Utf8.TryWrite(Room(_line1), c, $"{frames.FramesPerSecond:0} fps   frame {frames.MedianMs:0.0} ms, worst {frames.WorstMs:0.0} ms", out int n1);
-        bool second = Utf8.TryWrite(Room(_line2), c, $"work {work.Median:0.0} ms, worst {work.Worst:0.0} ms", out int n2);
-        _line1[first ? n1 : 0] = 0;
-        _line2[second ? n2 : 0] = 0;
-        return first && second;
+        var first = new LineWriter(_line1);
+        first.Number(frames.FramesPerSecond, "F0");
+        first.Text(" fps   frame "u8);
+        first.Number(frames.MedianMs, "F1");
+        first.Text(" ms, worst "u8);
+        first.Number(frames.WorstMs, "F1");
+        first.Text(" ms"u8);
+        var second = new LineWriter(_line2);
+        second.Text("work "u8);
+        second.Number(work.Median, "F1");
+        second.Text(" ms, worst "u8);
+        second.Number(work.Worst, "F1");
+        second.Text(" ms"u8);
+        return first.End() & second.End();
     }
 
     /// <summary>The composed lines, for tests.</summary>
@@ -91,8 +98,33 @@ internal sealed unsafe class FrameStatsOverlay
         return (taken[n / 2], worst);
     }
 
-    // Room for the text before the closing zero byte Raylib needs.
-    private static Span<byte> Room(byte[] buffer) => buffer.AsSpan(0, buffer.Length - 1);
+    // Fills a line buffer piece by piece and closes it with the zero byte Raylib needs; a line that does not fit is left empty.
+    private ref struct LineWriter
+    {
+        private readonly Span<byte> _buffer;
+        private int _at;
+        private bool _full;
+
+        public LineWriter(byte[] buffer) => _buffer = buffer;
+
+        public void Text(ReadOnlySpan<byte> text)
+        {
+            if (_full || !text.TryCopyTo(_buffer[_at..^1])) _full = true;
+            else _at += text.Length;
+        }
+
+        public void Number(float value, string format)
+        {
+            if (_full || !value.TryFormat(_buffer[_at..^1], out int n, format, CultureInfo.InvariantCulture)) _full = true;
+            else _at += n;
+        }
+
+        public bool End()
+        {
+            _buffer[_full ? 0 : _at] = 0;
+            return !_full;
+        }
+    }
 
     private static string Utf8Text(byte[] buffer) => System.Text.Encoding.UTF8.GetString(buffer, 0, Array.IndexOf(buffer, (byte)0));
 }

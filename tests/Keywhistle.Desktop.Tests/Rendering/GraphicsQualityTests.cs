@@ -1,0 +1,64 @@
+using Keywhistle.Desktop.Rendering;
+using Keywhistle.Platform;
+
+namespace Keywhistle.Desktop.Tests.Rendering;
+
+public class GraphicsQualityTests
+{
+    [Theory]
+    [InlineData(null, "Low")]
+    [InlineData(0, "Low")]
+    [InlineData(1, "High")]
+    [InlineData(2, "Auto")]
+    [InlineData(3, "Low")]
+    [InlineData(-1, "Low")]
+    public void Reads_the_stored_choice_and_takes_anything_else_as_Low(int? stored, string expected)
+    {
+        StoredSettings.UseMemory();
+        if (stored is int value) StoredSettings.SetInt("GraphicsQuality", value);
+        Assert.Equal(expected, GraphicsQualitySetting.Read().ToString());
+    }
+
+    // Frames are "work ms*count" runs; a trailing ! marks frames that load a scene, which are not counted.
+    [Theory]
+    [InlineData("8*300", true)]
+    [InlineData("20*300", false)]
+    // 5 % of 180 sampled frames may be slow: 9 at 30 ms still hold, 10 do not.
+    [InlineData("8*30,30*9,8*171", true)]
+    [InlineData("8*30,30*10,8*170", false)]
+    // The settling frames and load frames are left out.
+    [InlineData("90*30,8*180", true)]
+    [InlineData("8*30,200*50!,8*180", true)]
+    public void Auto_samples_the_first_steady_frames(string frames, bool high)
+    {
+        var auto = new AutoQuality();
+        Feed(auto, frames);
+        Assert.Equal(high, auto.High);
+    }
+
+    [Fact]
+    public void Auto_decides_once_and_never_flips()
+    {
+        var auto = new AutoQuality();
+        Feed(auto, "8*29");
+        Assert.Null(auto.High);
+        Feed(auto, "8*181");
+        Assert.True(auto.High);
+        Feed(auto, "50*1000");
+        Assert.True(auto.High);
+
+        var slow = new AutoQuality();
+        Feed(slow, "25*210,5*1000");
+        Assert.False(slow.High);
+    }
+
+    private static void Feed(AutoQuality auto, string frames)
+    {
+        foreach (var run in frames.Split(','))
+        {
+            bool load = run.EndsWith('!');
+            var parts = run.TrimEnd('!').Split('*');
+            for (int i = 0; i < int.Parse(parts[1]); i++) auto.Add(double.Parse(parts[0]), steady: !load);
+        }
+    }
+}
