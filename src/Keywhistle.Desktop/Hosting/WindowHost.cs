@@ -31,6 +31,9 @@ internal static class WindowHost
         StoredSettings.Log = settingsLog;
         var quality = GraphicsQualitySetting.Read();
         bool multisampled = GraphicsQualitySetting.WantsMultisampling(quality);
+        // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
+        // made on a worker thread while the window opens.
+        var starting = Task.Run(() => GameRun.Start(options, session, report));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Width, Height, Title);
@@ -52,8 +55,9 @@ internal static class WindowHost
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
-            run = GameRun.Start(options, session, report);
-            startup.Mark("game");
+            startup.Mark("renderer");
+            run = starting.GetAwaiter().GetResult();
+            startup.Mark("game, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
             var frame = new FrameParts(audio, fonts, renderer, ui, new QualityControl(multisampled, report.Log), statsFile, startup);
             return Loop(options, run, frame);
@@ -68,9 +72,17 @@ internal static class WindowHost
         finally
         {
             statsFile?.Dispose();
+            run ??= Finished(starting);
             run?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // The game's run once its start is over, if it went well (a failure was reported where it was awaited).
+    private static GameRun Finished(Task<GameRun> starting)
+    {
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        return starting.IsCompletedSuccessfully ? starting.Result : null;
     }
 
     private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, QualityControl Quality,
