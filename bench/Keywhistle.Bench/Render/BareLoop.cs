@@ -62,8 +62,12 @@ internal static unsafe class BareLoop
             Raylib.BeginDrawing();
             if (shadowMap != null)
             {
-                shadowMap.Begin(lightDirection, eye, target - eye);
-                foreach (var mesh in merged) Raylib.DrawMesh(mesh, shadowMap.StaticDepth, Matrix4x4.Identity);
+                if (shadowMap.BeginStatics(lightDirection, eye, target - eye, staticsVersion: 0, out _))
+                {
+                    foreach (var mesh in merged) Raylib.DrawMesh(mesh, shadowMap.StaticDepth, Matrix4x4.Identity);
+                    shadowMap.End();
+                }
+                shadowMap.BeginMoving();
                 foreach (var key in distinctKeys)
                     fixed (Matrix4x4* instances = batches[key])
                         Raylib.DrawMeshInstanced(catalog.Gpu(key), shadowMap.InstancedDepth, instances, counts[key]);

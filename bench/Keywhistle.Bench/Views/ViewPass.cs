@@ -115,7 +115,8 @@ internal sealed class ViewPass
         bool load = loading || switched || _afterSwitch > 0;
         int mission = scene.Name == GameScenes.HotelName ? LevelState.CurrentLevel : 0;
         var camera = Camera.Main?.Transform.Position ?? Vector3.Zero;
-        _frames.Add(new ViewFrame(ms, simulation, rebuilds != _renderer.StaticRebuilds, scene.Name, mission, engine.Clock.UnscaledTime, camera, load, switched));
+        _frames.Add(new ViewFrame(ms, simulation, rebuilds != _renderer.StaticRebuilds, scene.Name, mission, engine.Clock.UnscaledTime, camera, load, switched,
+            new DrawCounts(_renderer.StaticMeshesDrawn, _renderer.InstanceCount, _renderer.ParticleCount, _ui.NodesDrawn)));
         if (switched)
         {
             _changes.Add(new SceneChange(before.Name == scene.Name ? $"{scene.Name} again ({sameSceneLabel})" : $"{before.Name} → {scene.Name}", 0));

@@ -58,6 +58,8 @@ public static class ViewsBench
         foreach (var m in r.Missions)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"views:   {m.Mission,7}  {m.Frames,6}  {m.Times.Median,6:0.00}  {m.Times.P95,5:0.00}  {m.Times.P99,6:0.00}  {m.Times.Max,7:0.0}  {m.Hitches,7}  {m.HitchMsPerSecond,10:0.0}  {m.WorstAt,10:0.0}  ({m.WorstCamera.X,5:0.0}, {m.WorstCamera.Y,4:0.0}, {m.WorstCamera.Z,5:0.0})  {m.PeakResidentMb,8:0}  {m.Simulation.Median,6:0.00} / {m.Simulation.P99,6:0.00}  {m.Rebuilds,8}"));
+        foreach (var m in r.Missions)
+            output.WriteLine($"views:   mission {m.Mission} drew (median frame) {m.MedianDrawn}; worst frame {m.WorstDrawn}");
         foreach (var change in r.Changes.GroupBy(c => c.Label))
             output.WriteLine($"views:   load {change.Key}: longest frame {change.Max(c => c.LongestMs):0.0} ms ({change.Count()}×)");
         output.WriteLine($"views:   loading screen longest frame {r.LoadingScreenLongestMs:0.0} ms; first mission frame longest {r.FirstMissionFrameLongestMs:0.0} ms");

@@ -93,7 +93,7 @@ internal sealed class LitShaders : IDisposable
         """;
 
     // Shadowed: the vertex splits its light into ambient and sun and finds itself in the shadow map, pushed out
-    // along its normal by a few texels so a lit face does not shadow itself.
+    // along its normal by one to three texels so a lit face does not shadow itself.
     private const string ShadowLight =
         """
         uniform vec3 lightDir;
@@ -110,8 +110,11 @@ internal sealed class LitShaders : IDisposable
             base = colour.rgb;
             alphaUnlit = vec2(colour.a, unlit);
             ambientLight = ambient * (0.85 + 0.15 * n.y);
-            sunLight = lightColour * max(dot(n, -lightDir), 0.0);
-            lightSpace = (lightViewProjection * vec4(world + n * 0.05, 1.0)).xyz * 0.5 + 0.5;
+            float facing = max(dot(n, -lightDir), 0.0);
+            sunLight = lightColour * facing;
+            // Faces at a grazing angle to the sun cross more texels, so they are pushed out further.
+            float push = 0.03 + 0.1 * sqrt(1.0 - facing * facing);
+            lightSpace = (lightViewProjection * vec4(world + n * push, 1.0)).xyz * 0.5 + 0.5;
         }
         """;
 
@@ -163,7 +166,7 @@ internal sealed class LitShaders : IDisposable
         {
             vec3 p = lightSpace;
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
-            float sun = mix(1.0, texture(shadowMap, vec3(p.xy, p.z - 0.0004)), inside);
+            float sun = mix(1.0, texture(shadowMap, vec3(p.xy, p.z - 0.0012)), inside);
             vec3 shaded = base * 1.1 * (vec3(1.0) - exp(-1.5 * (ambientLight + sunLight * sun)));
             finalColor = vec4(mix(shaded, base, alphaUnlit.y), alphaUnlit.x);
         }

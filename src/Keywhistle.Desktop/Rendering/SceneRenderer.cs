@@ -85,8 +85,12 @@ internal sealed class SceneRenderer : IDisposable
 
     private LitShaders DrawShadowMap(Lighting lighting, Vector3 eye, Vector3 forward)
     {
-        var volume = _shadowMap.Begin(lighting.Direction, eye, forward);
-        _static.DrawDepth(_shadowMap.StaticDepth, volume);
+        if (_shadowMap.BeginStatics(lighting.Direction, eye, forward, _static.RebuildCount, out var volume))
+        {
+            _static.DrawDepth(_shadowMap.StaticDepth, volume);
+            _shadowMap.End();
+        }
+        _shadowMap.BeginMoving();
         _moving.DrawOpaque(_catalog, _shadowMap.InstancedDepth);
         _shadowMap.End();
         _shadowedShaders.SetShadow(_shadowMap);

@@ -7,15 +7,19 @@ namespace Keywhistle.Desktop.Rendering;
 /// <summary>
 /// The sun's depth picture for High quality: a square of <see cref="Reach"/> × 2 metres around the point the
 /// camera looks at, seen straight along the light, drawn before the frame into a depth-only texture that the
-/// shadowed shaders compare against. The square moves in whole texels, so shadow edges do not crawl as the camera
-/// follows the player. Between <see cref="Begin"/> and <see cref="End"/> draw the casters with the depth materials.
+/// shadowed shaders compare against. The square moves in steps of <see cref="Step"/> metres, so the statics' depth
+/// is drawn once into a texture of its own and only copied each frame while the square stays put and the statics
+/// do not change; the moving shapes are drawn over the copy every frame. Shadow edges therefore do not crawl as the
+/// camera follows the player.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 1024;
     /// <summary>Half the side of the shadowed square, metres.</summary>
-    public const float Reach = 20f;
-    private const float Distance = 60f, Range = 120f, LookAhead = 12f, MaxLookDistance = 30f;
+    public const float Reach = 24f;
+    /// <summary>The square's centre moves in steps of this many metres (a whole number of texels).</summary>
+    public const float Step = 4.125f;
+    private const float Distance = 60f, Range = 120f, LookAhead = 12f, MaxLookDistance = 20f;
 
     private const string StaticDepthVertex =
         """
@@ -42,23 +46,26 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private const string DepthFragment = "#version 330\nvoid main() { }\n";
 
-    private readonly RenderTexture2D _target;
+    private readonly RenderTexture2D _target, _statics;
+    private Camera3D _light;
+    private Vector3 _staticsCentre, _staticsDirection;
+    private int _staticsVersion = -1;
 
     public Material StaticDepth { get; }
     public Material InstancedDepth { get; }
-    public Texture2D Depth { get; }
+    /// <summary>The texture the shadowed shaders sample.</summary>
+    public Texture2D Depth => _target.Depth;
     public Matrix4x4 LightViewProjection { get; private set; }
     public bool IsValid { get; }
+    /// <summary>Times the statics' depth was drawn.</summary>
+    public int StaticDraws { get; private set; }
 
     public ShadowMap()
     {
-        uint framebuffer = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = Rlgl.FramebufferComplete(framebuffer) && GlNative.TexParameteri != null;
-        Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
-        _target = new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = Depth };
-        if (IsValid) CompareOnSample(depth);
+        _target = DepthTarget(out bool complete);
+        _statics = DepthTarget(out bool staticsComplete);
+        IsValid = complete && staticsComplete && GlNative.TexParameteri != null && GlNative.BlitFramebuffer != null;
+        if (IsValid) CompareOnSample(_target.Depth.Id);
 
         var staticShader = Raylib.LoadShaderFromMemory(StaticDepthVertex, DepthFragment);
         var instancedShader = Raylib.LoadShaderFromMemory(InstancedDepthVertex, DepthFragment);
@@ -70,6 +77,16 @@ internal sealed unsafe class ShadowMap : IDisposable
         i.Shader = instancedShader;
         InstancedDepth = i;
         IsValid &= Raylib.IsShaderValid(staticShader) && Raylib.IsShaderValid(instancedShader);
+    }
+
+    private static RenderTexture2D DepthTarget(out bool complete)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        complete = Rlgl.FramebufferComplete(framebuffer);
+        var texture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        return new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = texture };
     }
 
     // Sampling returns the share of the 2 × 2 nearest texels nearer the light than the given depth.
@@ -86,25 +103,47 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>
-    /// Starts drawing depth from the sun (the light's way, in world space) over the square around where the camera
-    /// at <paramref name="eye"/> looking along <paramref name="forward"/> (render space) meets the ground.
-    /// Returns the volume the square's casters lie in.
+    /// Places this frame's square around where the camera at <paramref name="eye"/> looking along
+    /// <paramref name="forward"/> (render space) meets the ground, for the sun shining along
+    /// <paramref name="lightDirection"/> (world space). True when the statics' depth must be drawn again: then draw
+    /// the lit statics inside <paramref name="volume"/> with <see cref="StaticDepth"/> and call <see cref="End"/>.
+    /// <paramref name="staticsVersion"/> changes whenever the merged statics do.
     /// </summary>
-    public ViewFrustum Begin(Vector3 lightDirection, Vector3 eye, Vector3 forward)
+    public bool BeginStatics(Vector3 lightDirection, Vector3 eye, Vector3 forward, int staticsVersion, out ViewFrustum volume)
     {
         var direction = Vector3.Normalize(RenderSpace.Direction(lightDirection));
         var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(direction, up));
         var lightUp = Vector3.Cross(right, direction);
         var centre = Snapped(Focus(eye, forward), right, lightUp);
-        var lightEye = centre - direction * Distance;
+        _light = new Camera3D(centre - direction * Distance, centre, lightUp, Reach * 2, CameraProjection.Orthographic);
+        volume = ViewFrustum.Orthographic(_light.Position, centre, lightUp, Reach, 1, Range);
+        if (centre == _staticsCentre && direction == _staticsDirection && staticsVersion == _staticsVersion) return false;
+        (_staticsCentre, _staticsDirection, _staticsVersion) = (centre, direction, staticsVersion);
+        StaticDraws++;
+        Begin(_statics, clear: true);
+        return true;
+    }
 
-        Raylib.BeginTextureMode(_target);
-        Rlgl.ClearScreenBuffers();
+    /// <summary>Copies the statics' depth into the sampled map and starts drawing the moving shapes over it; call <see cref="End"/> after.</summary>
+    public void BeginMoving()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _statics.Id);
+        Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, _target.Id);
+        GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, GlNative.Nearest);
+        Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+        Begin(_target, clear: false);
+    }
+
+    private void Begin(RenderTexture2D target, bool clear)
+    {
+        Raylib.BeginTextureMode(target);
+        if (clear) Rlgl.ClearScreenBuffers();
         Rlgl.SetClipPlanes(1, Range);
-        Raylib.BeginMode3D(new Camera3D(lightEye, centre, lightUp, Reach * 2, CameraProjection.Orthographic));
+        Raylib.BeginMode3D(_light);
         LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        return ViewFrustum.Orthographic(lightEye, centre, lightUp, Reach, 1, Range);
     }
 
     public void End()
@@ -123,16 +162,18 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private static Vector3 Snapped(Vector3 point, Vector3 right, Vector3 up)
     {
-        float texel = Reach * 2 / Size;
         float x = Vector3.Dot(point, right), y = Vector3.Dot(point, up);
-        return point + right * (MathF.Round(x / texel) * texel - x) + up * (MathF.Round(y / texel) * texel - y);
+        return point + right * (MathF.Round(x / Step) * Step - x) + up * (MathF.Round(y / Step) * Step - y);
     }
 
     public void Dispose()
     {
         Raylib.UnloadMaterial(StaticDepth);
         Raylib.UnloadMaterial(InstancedDepth);
-        Rlgl.UnloadFramebuffer(_target.Id);
-        Rlgl.UnloadTexture(Depth.Id);
+        foreach (var target in new[] { _target, _statics })
+        {
+            Rlgl.UnloadFramebuffer(target.Id);
+            Rlgl.UnloadTexture(target.Depth.Id);
+        }
     }
 }
