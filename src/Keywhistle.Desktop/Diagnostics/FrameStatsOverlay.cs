@@ -6,15 +6,15 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Diagnostics;
 
 /// <summary>
-/// The small panel F3 shows in the window's top-right corner: frames per second, the median and worst frame of
+/// The small strip F3 shows at the top of the window, above the game's panels: frames per second, the median and worst frame of
 /// the last second, the frame's own work (engine and drawing) likewise, and a graph of the last
 /// <see cref="FrameHistory.Capacity"/> frames (grey the whole frame, green or red its work; the line marks 60 Hz).
 /// Drawing it allocates nothing: the text is formatted into a fixed buffer.
 /// </summary>
 internal sealed unsafe class FrameStatsOverlay
 {
-    private const float TextSize = 16f, Pad = 6f, GraphHeight = 40f, BarWidth = 2f, GraphCeilingMs = 40f, BudgetMs = 1000f / 60f;
-    private const float Width = FrameHistory.Capacity * BarWidth + 2 * Pad;
+    private const float TextSize = 16f, Pad = 6f, TextWidth = 300f, GraphHeight = 2 * TextSize + Pad / 2, BarWidth = 2f, GraphCeilingMs = 40f, BudgetMs = 1000f / 60f;
+    private const float Width = TextWidth + FrameHistory.Capacity * BarWidth + 3 * Pad, Height = GraphHeight + 2 * Pad;
     private static readonly Color Panel = new(0, 0, 0, 170), Frame = new(150, 150, 150, 255), Work = new(90, 220, 120, 255),
         Over = new(240, 90, 80, 255), Budget = new(255, 255, 255, 120);
 
@@ -54,33 +54,33 @@ internal sealed unsafe class FrameStatsOverlay
     {
         if (!Visible) return;
         Compose();
-        float x = Raylib.GetScreenWidth() - Width - 8, y = 8;
-        Raylib.DrawRectangleRec(new Rectangle(x, y, Width, 2 * TextSize + GraphHeight + 4 * Pad), Panel);
+        float x = MathF.Round((Raylib.GetScreenWidth() - Width) / 2), y = 4;
+        Raylib.DrawRectangleRec(new Rectangle(x, y, Width, Height), Panel);
         var font = fonts.For(TextSize).Font;
         fixed (byte* line1 = _line1, line2 = _line2)
         {
             Raylib.DrawTextEx(font, (sbyte*)line1, new Vector2(x + Pad, y + Pad), TextSize, 0, Color.White);
             Raylib.DrawTextEx(font, (sbyte*)line2, new Vector2(x + Pad, y + Pad * 1.5f + TextSize), TextSize, 0, Color.White);
         }
-        float bottom = y + 2 * TextSize + GraphHeight + 3 * Pad;
+        float bottom = y + Pad + GraphHeight, left = x + 2 * Pad + TextWidth;
         int count = _history.Count, first = FrameHistory.Capacity - count;
         for (int k = 0; k < count; k++)
         {
-            float bx = x + Pad + (first + k) * BarWidth;
+            float bx = left + (first + k) * BarWidth;
             Bar(bx, bottom, _history.FrameMs(k), Frame);
             float work = _history.WorkMs(k);
             Bar(bx, bottom, work, work > BudgetMs ? Over : Work);
         }
-        Raylib.DrawRectangleRec(new Rectangle(x + Pad, bottom - Height(BudgetMs), FrameHistory.Capacity * BarWidth, 1), Budget);
+        Raylib.DrawRectangleRec(new Rectangle(left, bottom - BarHeight(BudgetMs), FrameHistory.Capacity * BarWidth, 1), Budget);
     }
 
     private static void Bar(float x, float bottom, float ms, Color colour)
     {
-        float h = Height(ms);
+        float h = BarHeight(ms);
         Raylib.DrawRectangleRec(new Rectangle(x, bottom - h, BarWidth, h), colour);
     }
 
-    private static float Height(float ms) => Math.Clamp(ms / GraphCeilingMs, 0, 1) * GraphHeight;
+    private static float BarHeight(float ms) => Math.Clamp(ms / GraphCeilingMs, 0, 1) * GraphHeight;
 
     private (float Median, float Worst) WorkOfLastSecond()
     {
