@@ -10,6 +10,7 @@ public static class GameStatics
         StoryCalls.Heard = null;
         PlayVideo.firstLaunch = true;
         LogoPresetation.firstLaunch = true;
+        mainmenu.playShown = false;
         SoundManager.instance = null;
         gameplay.count = 0;
         LevelObjectsController.Reset();

@@ -38,7 +38,7 @@ public static class MissionsBench
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = false;
         GameStart.Mission(level).Load(engine);
-        var session = new PlaySession(engine, singleMission: true);
+        var session = new PlaySession(engine, RunScope.Mission);
         session.StartBot(idleOnly: false);
         long frames = 0;
         for (; frames < 60 * 60 * 5 && session.Outcome == null; frames++)

@@ -58,7 +58,7 @@ internal sealed class ViewPass
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = false;
         GameStart.FrontEnd.Load(engine);
-        var session = new PlaySession(engine, singleMission: false);
+        var session = new PlaySession(engine, RunScope.Campaign);
         session.StartBot(idleOnly: false);
         for (long n = 0; n < MaxFrames && session.Outcome == null; n++) Frame(engine, session, "Next");
     }
@@ -71,7 +71,7 @@ internal sealed class ViewPass
         GameStart.Mission(0).Load(engine);
         foreach (var button in new[] { "Success restart", "Success home" })
         {
-            var session = new PlaySession(engine, singleMission: true);
+            var session = new PlaySession(engine, RunScope.Mission);
             session.StartBot(idleOnly: false);
             for (long n = 0; n < MaxFrames && session.Outcome == null; n++) Frame(engine, session, "Restart");
             Click(engine, button, button == "Success restart" ? "Restart" : "Home");

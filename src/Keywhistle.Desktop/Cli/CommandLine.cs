@@ -16,16 +16,24 @@ internal static class CommandLine
         Usage: Keywhistle [options]
 
           --profile DIR        keep stored settings in DIR instead of the user's configuration folder
-          --level-index K      store "Level" = K and start in the hotel scene
-          --autoplay           the bot plays (one mission with --level-index, else the whole game)
+          --level-index K      store "Level" = K (0 to 9) and start in the hotel scene
+          --autoplay           the bot plays (one mission with --level-index, else the whole campaign)
           --idle               the player confirms the start popup and then does nothing
           --headless           no window: frames of 1/60 s as fast as the machine allows
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
-          --at S               when to take the screenshot (with --screenshot)
+          --at S               when to take the screenshot (with --screenshot; not after --max-seconds)
           --frame-stats FILE   write one CSV line per frame to FILE (frame, game second, frame ms,
                                simulation ms, draw ms, scene); needs a window
+          --version            show the version and exit
           --help               show this text
+
+        When a run ends: a game in a window (a plain start, the demo --autoplay or --idle without --level-index,
+        a --screenshot run) ends only when the player quits, or at --max-seconds or the screenshot; its popups and
+        the campaign's end wait for the player, and the demo tries a failed mission again. The game's outcome ends
+        headless runs, runs with --max-seconds, and --level-index with --autoplay or --idle: with a level index the
+        mission's success or failure, without one a failure, the campaign-complete screen, or level select on a
+        profile that has finished the campaign (result: done).
 
         In --headless mode the run prints one line per log entry ("log: ...") and game event ("event: ..."),
         and ends with one line "result: success|failed|timeout|done" followed by key=value details.
@@ -56,24 +64,30 @@ internal static class CommandLine
                     "--idle" => options with { Idle = true },
                     "--headless" => options with { Headless = true },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--crash-test" => options with { CrashTest = true },
                     _ => throw new InvalidOperationException(name),
                 };
             }
         }
-        if (options.ShowHelp) return new ParseResult(options, null);
+        if (options.ShowHelp || options.ShowVersion) return new ParseResult(options, null);
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.FrameStatsFile != null && options.Headless) return Fail("--frame-stats needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
+        if (options.ScreenshotAt > options.MaxSeconds)
+            return Fail($"--at {options.ScreenshotAt:0.###} is after --max-seconds {options.MaxSeconds:0.###}: the run would stop before the screenshot");
         return new ParseResult(options, null);
     }
 
-    private static bool IsKnown(string name) => TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h";
+    // --crash-test is left out of the usage: it throws inside a routine to try the crash report.
+    private static bool IsKnown(string name) =>
+        TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h" or "--version" or "--crash-test";
 
     private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--frame-stats";
 
     private static bool TryLevel(string text, out int level) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level);
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level <= LaunchOptions.LastLevelIndex;
 
     private static bool TrySeconds(string text, out double seconds) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds);
@@ -88,7 +102,8 @@ internal static class CommandLine
                 options = options with { ProfileDirectory = value };
                 return null;
             case "--level-index":
-                if (!TryLevel(value, out int level)) return $"--level-index needs a whole number from 0, not \"{value}\"";
+                if (!TryLevel(value, out int level))
+                    return $"--level-index needs a level index from 0 to {LaunchOptions.LastLevelIndex} (missions 1 to 10 in play order), not \"{value}\"";
                 options = options with { LevelIndex = level };
                 return null;
             case "--max-seconds":

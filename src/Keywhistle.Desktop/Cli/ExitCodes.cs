@@ -6,6 +6,6 @@ internal static class ExitCodes
     public const int Success = 0;
     /// <summary>The run failed or timed out.</summary>
     public const int Failure = 1;
-    /// <summary>The command line was wrong, or a window was wanted and there is no display.</summary>
+    /// <summary>The command line was wrong, or a window was wanted and there is no display (or too old a glibc).</summary>
     public const int Usage = 2;
 }

@@ -50,7 +50,7 @@ internal sealed class GameRun : IDisposable
     /// silently; <see cref="Start"/> loads them again and reports what it had to recover.
     /// </summary>
     public static void OpenSettings(LaunchOptions options) =>
-        StoredSettings.UseStore(new SettingsFile(options.ProfileDirectory ?? SettingsLocation.DefaultDirectory()));
+        StoredSettings.UseStore(new SettingsFile(options.SettingsFolder));
 
     private void Begin()
     {
@@ -70,13 +70,20 @@ internal sealed class GameRun : IDisposable
 
     public double GameSeconds => Engine.Clock.UnscaledTime;
 
-    /// <summary>Lets the session's bot act on the snapshot before the frame.</summary>
-    public void FeedInput(InputSnapshot input) => _session.FeedInput(input);
+    /// <summary>Seconds into the run at which --crash-test throws.</summary>
+    public const double CrashTestSeconds = 1;
 
-    /// <summary>Why the run should stop now, or null to go on.</summary>
+    /// <summary>Lets the session's bot act on the snapshot before the frame.</summary>
+    public void FeedInput(InputSnapshot input)
+    {
+        if (_options.CrashTest && GameSeconds >= CrashTestSeconds) throw new InvalidOperationException("crash test: thrown on purpose by --crash-test");
+        _session.FeedInput(input);
+    }
+
+    /// <summary>Why the run should stop now, or null to go on. A screenshot run goes on to its picture (the popup that ends a mission is often what it shows).</summary>
     public RunResult? EndReason()
     {
-        switch (_session.Outcome)
+        switch (_options.ScreenshotFile == null ? _session.Outcome : null)
         {
             case SessionOutcome.Success: return RunResult.Success;
             case SessionOutcome.Failed: return RunResult.Failed;

@@ -13,6 +13,7 @@ internal static class HeadlessHost
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
+        using var crashes = CrashReport.Install(options.SettingsFolder, report);
         GameRun run = null;
         try
         {
@@ -30,7 +31,7 @@ internal static class HeadlessHost
         }
         catch (Exception e)
         {
-            report.Log($"fatal: {e}");
+            crashes.Write(e);
             if (run != null) return run.Finish(RunResult.Failed);
             report.Result(RunResult.Failed, default);
             return ExitCodes.Failure;

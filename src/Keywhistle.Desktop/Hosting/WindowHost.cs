@@ -19,12 +19,13 @@ namespace Keywhistle.Desktop.Hosting;
 internal static class WindowHost
 {
     public const int Width = 1280, Height = 720, FramesPerSecond = 60;
-    public const string Title = "Keywhistle";
+    public static string Title => "Keywhistle " + GameVersion.Number;
 
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
         var startup = new StartupClock();
+        using var crashes = CrashReport.Install(options.SettingsFolder, report);
         var settingsLog = StoredSettings.Log;
         StoredSettings.Log = null;
         GameRun.OpenSettings(options);
@@ -37,6 +38,7 @@ internal static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Width, Height, Title);
+        WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetTargetFPS(0);
@@ -64,7 +66,7 @@ internal static class WindowHost
         }
         catch (Exception e)
         {
-            report.Log($"fatal: {e}");
+            crashes.Write(e);
             if (run != null) return run.Finish(RunResult.Failed);
             report.Result(RunResult.Failed, default);
             return ExitCodes.Failure;

@@ -52,10 +52,22 @@ internal sealed class DeviceInput
         s.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         s.HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
+        // Keys the game has no name for, the other mouse buttons and any pad button still count as "a press".
+        s.OtherPressed = Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Right) ||
+            (pad && AnyPadButtonPressed());
+        s.PadSouthHeld = pad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
+
         HintPress.Collect(s,
             pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown),
             pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft),
             HintPresses);
+    }
+
+    private static bool AnyPadButtonPressed()
+    {
+        for (var button = GamepadButton.LeftFaceUp; button <= GamepadButton.RightThumb; button++)
+            if (Raylib.IsGamepadButtonPressed(Pad, button)) return true;
+        return false;
     }
 
     private bool Held(Key key) => Snapshot.Held[(int)key];

@@ -14,7 +14,7 @@ internal static class BlobShadowPainter
     private const float Lift = 0.015f;
     private const float ProbeStart = 0.3f;
     private const float ProbeLength = 30f;
-    private static readonly Vector2[] Rim = MakeRim();
+    private static readonly Vector2[] Rim = DiscRim.Make(Segments);
 
     public static void Draw(IReadOnlyList<BlobShadow> shadows)
     {
@@ -56,16 +56,5 @@ internal static class BlobShadowPainter
             Rlgl.Vertex3f(centre.X + b.X * radius, centre.Y, centre.Z + b.Y * radius);
             Rlgl.Vertex3f(centre.X + a.X * radius, centre.Y, centre.Z + a.Y * radius);
         }
-    }
-
-    private static Vector2[] MakeRim()
-    {
-        var rim = new Vector2[Segments + 1];
-        for (int i = 0; i <= Segments; i++)
-        {
-            float a = MathF.Tau * i / Segments;
-            rim[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-        return rim;
     }
 }

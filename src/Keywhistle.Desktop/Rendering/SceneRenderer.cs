@@ -68,6 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         GpuSubmit.Now();
         _moving.DrawOpaque(_catalog, shaders.InstancedMaterial);
         if (!shaders.IsShadowed) BlobShadowPainter.Draw(rendering.Shadows);
+        FloorMarkPainter.Draw(rendering.FloorMarks);
         _moving.DrawTranslucent(_catalog, shaders.InstancedMaterial);
         _particles.Draw(camera.Transform.Right, camera.Transform.Up);
 

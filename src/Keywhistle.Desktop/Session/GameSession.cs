@@ -5,16 +5,16 @@ namespace Keywhistle.Desktop.Session;
 /// <summary>The real game: its scenes, its mission outcome and its bot, as the host runs them.</summary>
 internal sealed class GameSession : IGameSession
 {
-    private readonly bool _singleMission;
+    private readonly RunScope _scope;
     private PlaySession _play;
 
-    /// <param name="singleMission">True when one mission is played (a level index was given): its end ends the run.</param>
-    public GameSession(bool singleMission) => _singleMission = singleMission;
+    /// <param name="scope">What ends the run besides the player quitting.</param>
+    public GameSession(RunScope scope) => _scope = scope;
 
     public void Register(Engine engine, RunReport report)
     {
         GameScenes.Register(engine);
-        _play = new PlaySession(engine, _singleMission);
+        _play = new PlaySession(engine, _scope);
         _play.Event += report.Event;
     }
 

@@ -11,8 +11,12 @@ public enum RunResult { Success, Failed, Timeout, Done }
 internal sealed class RunReport
 {
     private readonly TextWriter _output;
+    private readonly Queue<string> _recent = new();
 
     public RunReport(TextWriter output) => _output = output;
+
+    /// <summary>The last lines written (up to <see cref="Hosting.CrashReport.LogLines"/>), oldest first, for a crash report.</summary>
+    public IReadOnlyCollection<string> RecentLines => _recent;
 
     public bool HasResult { get; private set; }
 
@@ -60,7 +64,12 @@ internal sealed class RunReport
     private void WritePrefixed(string prefix, string text)
     {
         foreach (var line in (text ?? "").Split('\n'))
-            _output.WriteLine(prefix + line.TrimEnd('\r'));
+        {
+            string written = prefix + line.TrimEnd('\r');
+            _output.WriteLine(written);
+            if (_recent.Count == Hosting.CrashReport.LogLines) _recent.Dequeue();
+            _recent.Enqueue(written);
+        }
         _output.Flush();
     }
 }

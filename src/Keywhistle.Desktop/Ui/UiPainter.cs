@@ -15,8 +15,6 @@ namespace Keywhistle.Desktop.Ui;
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
-    private const float HintFontSize = 15f;
-    private static readonly Color HintBackground = new(0, 0, 0, 150);
 
     private readonly TextPainter _text;
     private readonly RawImageTextures _rawImages = new();
@@ -100,14 +98,14 @@ internal sealed class UiPainter : IDisposable
     // A small dark badge with the key's name in the button's top-right corner, moved in off a rounded corner.
     private void DrawKeyHint(string hint, Rectangle button, float cornerRadius, float alpha)
     {
-        float size = HintFontSize * _scale;
-        float pad = 5 * _scale;
+        float size = KeyHintBadge.FontSize * _scale;
+        float pad = KeyHintBadge.Pad * _scale;
         float width = _text.Measure(hint, size) + pad * 2;
-        float height = size + pad * 1.2f;
+        float height = KeyHintBadge.Height(_scale);
         float radius = Math.Min(cornerRadius * _scale, Math.Min(button.Width, button.Height) / 2);
         float inset = pad + radius * 0.29f;
         var badge = new Rectangle(button.X + button.Width - width - inset, button.Y + inset * 0.6f, width, height);
-        ImagePainter.Rounded(badge, height / 2, new Color(HintBackground.R, HintBackground.G, HintBackground.B, (byte)(HintBackground.A * alpha)));
+        ImagePainter.Rounded(badge, height / 2, new Color(KeyHintBadge.Background.R, KeyHintBadge.Background.G, KeyHintBadge.Background.B, (byte)(KeyHintBadge.Background.A * alpha)));
         _text.DrawPlain(hint, new Vector2(badge.X + pad, badge.Y + pad * 0.5f), size, ToRaylib(Colour.White, alpha));
     }
 

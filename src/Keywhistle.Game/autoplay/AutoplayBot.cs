@@ -17,7 +17,7 @@ public sealed class AutoplayBot
     public static readonly string[] ButtonsToPress =
     {
         "Ad close", "Accept", "Consent Yes", "Play", LevelButton,
-        "Start OK", "Next", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
+        "Start OK", "Next", "Skip no", "Retry", "Report close", "Later", "Resume", "Instructions close", "Talk button", "Pick up button",
     };
 
     private const string LevelButton = "Level {next}";
@@ -37,6 +37,8 @@ public sealed class AutoplayBot
     private Vector3 _pathGoal = new(float.NaN);
 
     public bool PressesNext { get; set; } = true;
+    /// <summary>Answers a fail popup by trying the mission again (declining the skip first).</summary>
+    public bool RetriesFailures { get; set; }
     /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
     public bool IdleAfterStart { get; set; }
     private bool _started;
@@ -81,6 +83,7 @@ public sealed class AutoplayBot
         foreach (var listed in ButtonsToPress)
         {
             if (listed == "Next" && !PressesNext) continue;
+            if (listed is "Skip no" or "Retry" && !RetriesFailures) continue;
             var name = listed == LevelButton ? "Level " + (StoredSettings.GetInt("Level") + 1) : listed;
             foreach (var b in _engine.Ui.Buttons)
                 if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
@@ -142,14 +145,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>Where to go: the arrow's target while the arrow is shown; no mission needs more than that.</summary>
-    private Vector3? Goal(SceneObject player)
-    {
-        var arrow = player.Transform.Find("Arrow");
-        var pointer = arrow?.GameObject.GetComponent<Pointer>();
-        if (arrow != null && arrow.GameObject.ActiveInHierarchy && pointer?.point != null && pointer.point.GameObject.ActiveInHierarchy)
-            return pointer.point.Position;
-        return null;
-    }
+    private static Vector3? Goal(SceneObject player) => ArrowTarget.Of(player);
 
     /// <summary>What the bot knows, for a failure message.</summary>
     public string Describe()

@@ -3,35 +3,54 @@ using Utiltiy;
 
 public enum PlayOutcome { Success, Failed, Done }
 
+/// <summary>What, besides the player quitting, ends a run of the game.</summary>
+public enum RunScope
+{
+    /// <summary>A player's game: no outcome ends it; every popup and the campaign's end wait for the player.</summary>
+    Open,
+    /// <summary>One mission: its success or failure ends the run.</summary>
+    Mission,
+    /// <summary>The whole campaign: a failure, or the campaign-complete screen, ends the run.</summary>
+    Campaign,
+}
+
 /// <summary>
-/// Watches a run of the game for its outcome and, when asked, lets the bot play it. Used by the desktop host
-/// (headless runs, the demo mode) and by the walkthrough tests.
+/// Watches a run of the game, reports its events and, for the scopes that have one, its outcome; when asked, lets the
+/// bot play it. Used by the desktop host (every run) and by the walkthrough tests.
 /// </summary>
 public sealed class PlaySession
 {
     private readonly Engine _engine;
-    private readonly bool _singleMission;
+    private readonly RunScope _scope;
     private AutoplayBot _bot;
     private Scene _lastScene;
     private long _checkedFrame = -1;
+    // The game manager whose popups were last reported, and which of them: each scene load reports its own.
+    private GameManagerMaster _reportedManager;
+    private bool _reportedWin, _reportedFail, _reportedCampaignEnd;
 
     public PlayOutcome? Outcome { get; private set; }
     public AutoplayBot Bot => _bot;
     /// <summary>Game events worth a line in a headless run.</summary>
     public event Action<string> Event;
 
-    /// <param name="singleMission">True when one mission is played: its success or failure ends the run.</param>
-    public PlaySession(Engine engine, bool singleMission)
+    public PlaySession(Engine engine, RunScope scope)
     {
         _engine = engine;
-        _singleMission = singleMission;
+        _scope = scope;
     }
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
     public void StartBot(bool idleOnly)
     {
-        _bot = new AutoplayBot(_engine) { IdleAfterStart = idleOnly, PressesNext = !_singleMission };
+        _bot = new AutoplayBot(_engine)
+        {
+            IdleAfterStart = idleOnly,
+            PressesNext = _scope != RunScope.Mission,
+            // With no outcome to end the run (the demo in a window), a failed mission is tried again.
+            RetriesFailures = _scope == RunScope.Open,
+        };
     }
 
     /// <summary>The input for the next frame: the bot's, or the devices' when no bot plays.</summary>
@@ -47,19 +66,44 @@ public sealed class PlaySession
         {
             _lastScene = scene;
             Event?.Invoke($"scene {scene.Name}");
-            if (scene.Name == GameScenes.HotelName && StoredSettings.GetInt("Level") >= 10 && !_singleMission) Outcome = PlayOutcome.Done;
+            if (scene.BuildIndex == GameScenes.LevelSelect && CampaignComplete.IsFinished(StoredSettings.GetInt(GameManagerMaster.levelKey)))
+            {
+                // A finished profile has no next level to choose: the campaign was played to its end before.
+                Event?.Invoke("campaign already complete");
+                End(PlayOutcome.Done);
+            }
         }
         var manager = GameManagerMaster.instance;
-        if (manager == null || Outcome != null) return;
-        if (manager.success != null && manager.success.ActiveInHierarchy && _singleMission)
+        if (manager == null) return;
+        if (manager != _reportedManager)
         {
-            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s");
-            Outcome = PlayOutcome.Success;
+            _reportedManager = manager;
+            _reportedWin = _reportedFail = _reportedCampaignEnd = false;
         }
-        else if ((manager.failed?.ActiveInHierarchy ?? false) || (manager.failSkip?.ActiveInHierarchy ?? false))
+        if (!_reportedWin && manager.success.ActiveInHierarchy)
         {
+            _reportedWin = true;
+            string result = manager.lastResult is { } r ? $", {r.TimeText} left, {r.Stars} stars" : "";
+            Event?.Invoke($"mission {LevelState.CurrentLevel} won at {GameTime.Time:0.0} s{result}");
+            if (_scope == RunScope.Mission) End(PlayOutcome.Success);
+        }
+        if (!_reportedFail && (manager.failed.ActiveInHierarchy || manager.failSkip.ActiveInHierarchy))
+        {
+            _reportedFail = true;
             Event?.Invoke($"mission {LevelState.CurrentLevel} failed at {GameTime.Time:0.0} s");
-            Outcome = PlayOutcome.Failed;
+            End(PlayOutcome.Failed);
         }
+        if (!_reportedCampaignEnd && manager.campaignComplete.GameObject.ActiveInHierarchy)
+        {
+            _reportedCampaignEnd = true;
+            Event?.Invoke("campaign complete");
+            End(PlayOutcome.Done);
+        }
+    }
+
+    // The first outcome stands; a player's game has none.
+    private void End(PlayOutcome outcome)
+    {
+        if (_scope != RunScope.Open) Outcome ??= outcome;
     }
 }

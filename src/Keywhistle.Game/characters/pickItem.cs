@@ -98,5 +98,10 @@ public class pickItem : Behaviour
         if (nextState != null) listener.NextState(nextState, GameObject);
     }
 
-    private void ShowButton() => pickup?.GameObject.SetActive(true);
+    private void ShowButton()
+    {
+        if (pickup == null) return;
+        ActionNames.Label(pickup, jobtype);
+        pickup.GameObject.SetActive(true);
+    }
 }

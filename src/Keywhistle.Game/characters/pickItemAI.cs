@@ -55,30 +55,38 @@ public class pickItemAI : Behaviour
                 listener.ItemToPickUp(item, m_Animation, m_Particles);
                 SendNextState();
                 if (requirePosition) listener.PlayerPosition(place.Position);
-                pickup?.GameObject.SetActive(true);
+                ShowButton();
                 break;
             case JOBTYPE.PLACE_ITEM:
                 listener.NeedCarry(m_CarryAnimation, m_PlayOtherAnim, m_CarryAnimations);
                 listener.PlaceItem(item, place.Position, m_Animation, place.Rotation, m_Particles);
                 SendNextState();
-                pickup?.GameObject.SetActive(true);
+                ShowButton();
                 break;
             case JOBTYPE.THROW_PARTICLES:
                 listener.ThrowParticles(GameObject, place.Position, m_Animation, m_Particles);
                 SendNextState();
-                pickup?.GameObject.SetActive(true);
+                ShowButton();
                 break;
             case JOBTYPE.SWITCH_ITEM_STATE:
                 listener.ItemStateChange(item, m_Animation, m_Particles);
                 SendNextState();
-                pickup?.GameObject.SetActive(true);
+                ShowButton();
                 break;
             case JOBTYPE.PLAY_ANIMATION:
                 listener.PlayAnimation();
-                pickup?.GameObject.SetActive(true);
+                ShowButton();
                 SendNextState();
                 break;
         }
+    }
+
+    private void ShowButton()
+    {
+        if (pickup == null) return;
+        // The two spot kinds number their jobs alike.
+        ActionNames.Label(pickup, (pickItem.JOBTYPE)(int)jobtype);
+        pickup.GameObject.SetActive(true);
     }
 
     private void SendNextState()

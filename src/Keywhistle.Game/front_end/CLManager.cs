@@ -22,6 +22,13 @@ public class CLManager : Behaviour
     public string lockImage;
     /// <summary>Highest selectable level index.</summary>
     public int totalLevels = 9;
+    /// <summary>Optional: the hint line, which says what opens a locked level when one is pressed.</summary>
+    public TextLabel message;
+
+    public const string Hint = "Finish a level to open the next one.";
+
+    /// <summary>What opens the level at this index: finishing the one before it.</summary>
+    public static string UnlockText(int levelIndex) => $"Level {levelIndex + 1} is locked: finish Level {levelIndex} to open it.";
 
     protected override void OnFirstFrame()
     {
@@ -52,7 +59,12 @@ public class CLManager : Behaviour
     {
         // A negative index is no level at all: storing it would start the hotel without a mission.
         if (selectedLevel < 0) return;
-        if (Unlocked < selectedLevel || totalLevels < selectedLevel) return;
+        if (totalLevels < selectedLevel) return;
+        if (Unlocked < selectedLevel)
+        {
+            if (message != null) message.Text = UnlockText(selectedLevel);
+            return;
+        }
         StoredSettings.SetInt(levelKey, selectedLevel);
         Engine.Current.Scenes.Load(LoadingSceneName);
     }

@@ -2,8 +2,8 @@ using System.Collections;
 using Keywhistle.Platform;
 
 /// <summary>
-/// The intro clip at app start, once per process: it plays for 8 s and then hands over to the loading canvas.
-/// Later visits to the front end go straight to the main menu.
+/// The intro clip at app start, once per process: it plays for 8 s, or until any key, click or pad button, and then
+/// hands over to the loading canvas. Later visits to the front end go straight to the main menu.
 /// </summary>
 public class PlayVideo : Behaviour
 {
@@ -18,6 +18,8 @@ public class PlayVideo : Behaviour
     public SceneObject Video;
     public SceneObject LoadingCanvas;
     public bool ifVideo = true;
+
+    private Routine playing;
 
     protected override void OnCreate()
     {
@@ -41,7 +43,7 @@ public class PlayVideo : Behaviour
             Exitscreen.SetActive(false);
             LoadingCanvas.SetActive(false);
             MainCam.SetActive(false);
-            StartRoutine(VideoPlay());
+            playing = StartRoutine(VideoPlay());
         }
         else
         {
@@ -54,10 +56,24 @@ public class PlayVideo : Behaviour
         }
     }
 
-    // The clip is not watched for its end: the wait alone decides when it is replaced.
+    protected override void OnFrame()
+    {
+        if (playing == null || !Video.ActiveSelf || !AnyInput.WasPressed) return;
+        StopRoutine(playing);
+        playing = null;
+        EndClip();
+    }
+
+    // The clip is not watched for its end: the wait (or a press) alone decides when it is replaced.
     private IEnumerator VideoPlay()
     {
         yield return Wait.Seconds(ClipSeconds);
+        playing = null;
+        EndClip();
+    }
+
+    private void EndClip()
+    {
         MainCam.SetActive(true);
         Video.SetActive(false);
         LoadingCanvas.SetActive(true);

@@ -17,9 +17,12 @@ public partial class gameplay
             return;
         }
         if (!IsForSale) return;
+        if (buyMessage != null) buyMessage.Text = BuyQuestion(Vehicles[count].PriceText);
         Show(scorecount >= Vehicles[count].Price ? buycar : notEnoughscr, true);
         Show(maincanvas, false);
     }
+
+    public static string BuyQuestion(string price) => $"Spend {price} of your score on this vehicle? It stays yours for good.";
 
     /// <summary>Confirms the purchase; the score was checked against the price before the confirmation opened.</summary>
     public void BUYCAR()
@@ -34,8 +37,9 @@ public partial class gameplay
         StoredSettings.SetInt(ScoreKey, scorecount - Vehicles[count].Price);
         scorecount = StoredSettings.GetInt(ScoreKey, 0);
         score.Text = scorecount.ToString();
-        // Bought: the lock marker goes with the lock.
+        // Bought: the lock marker goes with the lock, and the price panel says so.
         LockedBike.SetActive(false);
+        ShowOwned();
         Show(buy, false);
         Show(play, true);
         Show(maincanvas, true);

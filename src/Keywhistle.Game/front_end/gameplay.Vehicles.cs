@@ -4,6 +4,7 @@ using Keywhistle.Platform;
 public partial class gameplay
 {
     private const string FreePrice = "FREE";
+    public const string OwnedPrice = "OWNED";
     public const string car1 = "car1";
     public const string car2 = "car2";
 
@@ -61,10 +62,9 @@ public partial class gameplay
         var vehicle = Vehicles[index];
         if (IsOwned(index))
         {
-            prices.SetActive(false);
             UnlockPanel.SetActive(false);
             HealthBar.FillAmount = vehicle.BarFill;
-            carprice.Text = FreePrice;
+            ShowOwned();
             Show(buy, false);
             Show(play, true);
             LockedBike.SetActive(false);
@@ -92,6 +92,12 @@ public partial class gameplay
         // Open by progress: the lock marker of a locked neighbour must not stay over it.
         LockedBike.SetActive(false);
         return false;
+    }
+
+    private void ShowOwned()
+    {
+        prices.SetActive(true);
+        carprice.Text = OwnedPrice;
     }
 
     private bool IsOwned(int index) => index switch

@@ -25,6 +25,8 @@ public partial class gameplay : Behaviour
     public float speed = 2;
     public SceneObject prices;
     public TextLabel score, carprice, Unlocktext;
+    /// <summary>Optional: the buy confirmation's message, which names the price.</summary>
+    public TextLabel buyMessage;
     public Canvas buycar, maincanvas, popup, notEnoughscr;
     public Button buy, play, next, back;
     public Image HealthBar;

@@ -2,13 +2,16 @@ using System.Collections;
 using Keywhistle.Platform;
 
 /// <summary>
-/// The main menu: play (shown 8 s after the menu opens), exit confirmation, rate, more games, social buttons
+/// The main menu: play (shown 8 s after the menu first opens in a process, at once after that), exit confirmation, rate, more games, social buttons
 /// and the reset of all saved data. Clicks play on the audio source of its own scene object.
 /// </summary>
 public class mainmenu : Behaviour
 {
     private const float PlayButtonDelay = 8f;
     private const int LevelSelectBuildIndex = 1;
+
+    /// <summary>Play has been shown once in this process; later menus show it at once.</summary>
+    public static bool playShown;
 
     public SceneObject playerButton;
     public SoundClip click;
@@ -20,9 +23,9 @@ public class mainmenu : Behaviour
     {
         GameTime.Scale = 1;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
-        playerButton.SetActive(false);
+        playerButton.SetActive(playShown);
         ExitScreen.SetActive(false);
-        StartRoutine(playButtonDelay());
+        if (!playShown) StartRoutine(playButtonDelay());
     }
 
     // The back key repeats the exit screen (and its ad request) on every frame it is held.
@@ -35,6 +38,7 @@ public class mainmenu : Behaviour
     {
         yield return Wait.Seconds(PlayButtonDelay);
         playerButton.SetActive(true);
+        playShown = true;
     }
 
     public void PlayLevel()

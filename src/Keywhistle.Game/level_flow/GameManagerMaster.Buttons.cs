@@ -7,6 +7,7 @@ public partial class GameManagerMaster
 {
     private const string LevelSceneName = "CrazyLevelScene";
     private const int FrontEndBuildIndex = 0;
+    private const int LevelSelectBuildIndex = 1;
 
     public void startok()
     {
@@ -54,6 +55,14 @@ public partial class GameManagerMaster
         PlayClickSound();
         LogoPresetation.firstLaunch = false;
         Engine.Current.Scenes.Load(FrontEndBuildIndex);
+    }
+
+    /// <summary>From the campaign-complete screen: level select, to replay any mission.</summary>
+    public void LevelSelect()
+    {
+        Allads.instance?.AdmobBannerHide();
+        PlayClickSound();
+        Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
     }
 
     public void Next()

@@ -2,7 +2,7 @@ using Keywhistle.Platform;
 
 namespace Utiltiy;
 
-// Progress reaches stored settings only through these two operations.
+// Progress reaches stored settings only through these two operations; a win's time and stars are kept beside it.
 public partial class GameManagerMaster
 {
     private const string ScoreKey = "TotalScore";
@@ -22,6 +22,18 @@ public partial class GameManagerMaster
     public void SkipLevel()
     {
         if (levelId <= 9) Progress.updateLevel(levelKey, levelId);
+    }
+
+    /// <summary>Keeps the won mission's time left and stars when they beat its stored best, and shows them.</summary>
+    private void RecordResult()
+    {
+        int mission = LevelState.CurrentLevel;
+        if (!IsMissionIndex(levelId) || !MissionStars.IsMission(mission)) return;
+        bool assisted = m_LevelManager.assistedRun || AssistOptions.MarksResult;
+        var result = MissionResult.Of(mission, m_LevelManager.timeLeftAtSuccess, assisted);
+        bool newBest = MissionRecords.Record(result, out var best);
+        lastResult = result;
+        resultPanel?.Show(result, best, newBest);
     }
 
     private CLProgress Progress => GetComponent<CLProgress>();

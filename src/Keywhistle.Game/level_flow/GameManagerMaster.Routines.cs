@@ -43,6 +43,7 @@ public partial class GameManagerMaster
         m_InsPanel.SetActive(false);
         yield return Wait.Seconds(2);
         m_LevelManager.m_PlayerCamera.GetComponent<RotateAroundObject>().Enabled = false;
+        RecordResult();
         success.SetActive(true);
         GameTime.Scale = 0;
         LevelState.levelUncleared();

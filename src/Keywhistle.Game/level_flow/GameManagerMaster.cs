@@ -23,6 +23,8 @@ public partial class GameManagerMaster : Behaviour
     public SceneObject start;
     public SceneObject rateus;
     public SceneObject report;
+    /// <summary>Shown instead of a mission once the campaign has been played to its end.</summary>
+    public CampaignComplete campaignComplete;
     public SoundClip ohno;
     public SoundClip Click;
     public SoundClip FailAudio;
@@ -38,6 +40,10 @@ public partial class GameManagerMaster : Behaviour
     public bool isfailed;
     /// <summary>Restart acts once per scene load.</summary>
     public bool Restarting = true;
+    /// <summary>Shows the won mission's stars and times on the success popup.</summary>
+    public ResultPanel resultPanel;
+    /// <summary>The result recorded when the success popup last opened in this scene load.</summary>
+    public MissionResult? lastResult;
 
     /// <summary>All of the game manager's sounds play as one-shots on this source.</summary>
     private AudioSource Sound => GetComponent<AudioSource>();
@@ -69,6 +75,7 @@ public partial class GameManagerMaster : Behaviour
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
         GameTime.Scale = 1;
         levelId = StoredSettings.GetInt(levelKey, 0);
+        if (CampaignComplete.IsFinished(levelId)) campaignComplete.Show();
         if (!IsMissionIndex(levelId)) return;
         LevelState.makeArrowNeeded();
         LevelState.levelUncleared();

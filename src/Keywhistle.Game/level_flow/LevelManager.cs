@@ -67,6 +67,11 @@ public partial class LevelManager : Behaviour
     public GameManagerMaster gameManagerMaster;
 
     private bool expiryHandled;
+    private bool countdownShown = true;
+    /// <summary>Seconds left on the countdown when the success sequence began.</summary>
+    public float timeLeftAtSuccess;
+    /// <summary>An assist option that marks the result was on at some point of this mission.</summary>
+    public bool assistedRun;
 
     // Every text of the first ten minutes, made once, so a running countdown allocates no string per frame.
     private static readonly string[] CountdownTexts = Enumerable.Range(0, 600).Select(s => CountdownText(s / 60, s % 60)).ToArray();
@@ -98,6 +103,12 @@ public partial class LevelManager : Behaviour
 
     private void Countdown()
     {
+        if (readytoGo && !islevelEnded)
+        {
+            if (AssistOptions.MarksResult) assistedRun = true;
+            ShowCountdown(!AssistOptions.HideCountdown && !AssistOptions.NoCountdown);
+        }
+        if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
             time -= GameTime.DeltaTime;
@@ -116,6 +127,14 @@ public partial class LevelManager : Behaviour
             if (!islevelEnded) failwindow();
             m_TimerPanel.SetActive(false);
         }
+    }
+
+    // Only a change of the assist option touches the panel: cut scenes hide and restore it on their own.
+    private void ShowCountdown(bool shown)
+    {
+        if (shown == countdownShown) return;
+        countdownShown = shown;
+        m_TimerPanel.SetActive(shown);
     }
 
     public void StartTime()
@@ -139,6 +158,7 @@ public partial class LevelManager : Behaviour
         var follow = m_PlayerCamera.GetComponent<VehicleCamera>();
         if (LevelState.CurrentLevel == 1) orbit.axis = new Vector3(0, -3, 0);
         islevelEnded = true;
+        timeLeftAtSuccess = MathF.Max(time, 0);
         LevelState.ArrowNotNeeded();
         follow.Enabled = false;
         orbit.player = follow.target;

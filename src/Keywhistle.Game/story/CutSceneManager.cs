@@ -19,6 +19,9 @@ public class CutSceneManager : Behaviour
     private int directorindex;
     private bool checkingTime;
 
+    /// <summary>A sequence plays and has not yet handed control back.</summary>
+    public bool IsPlaying => checkingTime;
+
     /// <summary>Plays sequence timelineIndex (the last one when beyond the list) on player director.</summary>
     public void PlayFromTimelines(int director, int timelineIndex)
     {

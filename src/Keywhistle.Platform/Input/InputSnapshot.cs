@@ -20,6 +20,10 @@ public sealed class InputSnapshot
     /// <summary>Window size in pixels; zero means unchanged.</summary>
     public Vector2 WindowSize;
     public bool HasFocus = true;
+    /// <summary>A key, mouse button or pad button outside the named ones went down this frame.</summary>
+    public bool OtherPressed;
+    /// <summary>The gamepad's south button is held.</summary>
+    public bool PadSouthHeld;
 
     public InputSnapshot Press(Key key) { Held[(int)key] = true; Pressed[(int)key] = true; return this; }
     public InputSnapshot Hold(Key key) { Held[(int)key] = true; return this; }
@@ -28,6 +32,7 @@ public sealed class InputSnapshot
     public void EndFrame()
     {
         Array.Clear(Pressed);
+        OtherPressed = false;
         PointerPressed = false;
         PointerReleased = false;
     }
@@ -37,6 +42,7 @@ public sealed class InputSnapshot
         Array.Clear(Held);
         Array.Clear(Pressed);
         PointerHeld = PointerPressed = PointerReleased = false;
+        OtherPressed = PadSouthHeld = false;
         MoveAxes = Vector2.Zero;
     }
 
@@ -51,5 +57,7 @@ public sealed class InputSnapshot
         MoveAxes = other.MoveAxes;
         WindowSize = other.WindowSize;
         HasFocus = other.HasFocus;
+        OtherPressed = other.OtherPressed;
+        PadSouthHeld = other.PadSouthHeld;
     }
 }

@@ -24,6 +24,7 @@ public sealed class InputSystem
     internal void Process(InputSnapshot input, float unscaledDelta)
     {
         Keyboard.Update(input);
+        AnyInput.Update(input);
         if (input.WindowSize.X > 0 && input.WindowSize.Y > 0) Screen.SetSize((int)input.WindowSize.X, (int)input.WindowSize.Y);
         Screen.HasFocus = input.HasFocus;
 

@@ -7,6 +7,7 @@ public static class GameTime
     public const float MaxFrameDelta = 0.1f;
 
     private static float _scale = 1f;
+    private static float _speed = 1f;
 
     /// <summary>Multiplies game time; 0 freezes scaled waits, fixed steps and characters.</summary>
     public static float Scale
@@ -14,6 +15,19 @@ public static class GameTime
         get => _scale;
         set => _scale = value < 0 || float.IsNaN(value) ? 0 : value;
     }
+
+    /// <summary>
+    /// A second multiplier for the pace of play (slower for assist, faster to hurry a scene). It composes with
+    /// <see cref="Scale"/>, so a popup's 0 still stops the game and its 1 resumes at this pace.
+    /// </summary>
+    public static float Speed
+    {
+        get => _speed;
+        set => _speed = value < 0 || float.IsNaN(value) ? 0 : value;
+    }
+
+    /// <summary>What a real second counts as in game time this frame.</summary>
+    public static float EffectiveScale => _scale * _speed;
 
     private static GameClock Clock => Engine.Current?.Clock;
 
@@ -25,5 +39,9 @@ public static class GameTime
     public static long FrameCount => Clock?.FrameCount ?? 0;
     public static bool InFixedStep => Clock?.InFixedStep ?? false;
 
-    internal static void Reset() => _scale = 1f;
+    internal static void Reset()
+    {
+        _scale = 1f;
+        _speed = 1f;
+    }
 }

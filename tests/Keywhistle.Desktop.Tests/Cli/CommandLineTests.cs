@@ -15,7 +15,11 @@ public class CommandLineTests
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
         { "--frame-stats logs/frames.csv --level-index 2", new LaunchOptions { FrameStatsFile = "logs/frames.csv", LevelIndex = 2 } },
+        { "--level-index 9 --autoplay", new LaunchOptions { LevelIndex = 9, Autoplay = true } },
+        { "--screenshot a.png --at 20 --max-seconds 20", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 20, MaxSeconds = 20 } },
         { "--help", new LaunchOptions { ShowHelp = true } },
+        { "--version", new LaunchOptions { ShowVersion = true } },
+        { "--headless --crash-test", new LaunchOptions { Headless = true, CrashTest = true } },
         // Help wins over an otherwise incomplete line.
         { "--screenshot a.png --help", new LaunchOptions { ScreenshotFile = "a.png", ShowHelp = true } },
     };
@@ -36,10 +40,12 @@ public class CommandLineTests
     [InlineData("--profile", "--profile needs a value")]
     [InlineData("--profile --headless", "--profile needs a value")]
     [InlineData("--level-index", "--level-index needs a value")]
-    [InlineData("--level-index three", "whole number")]
-    [InlineData("--level-index -1", "whole number")]
-    [InlineData("--level-index 2.5", "whole number")]
-    [InlineData("--level-index 99999999999", "whole number")]
+    [InlineData("--level-index three", "from 0 to 9")]
+    [InlineData("--level-index -1", "from 0 to 9")]
+    [InlineData("--level-index 2.5", "from 0 to 9")]
+    [InlineData("--level-index 99999999999", "from 0 to 9")]
+    [InlineData("--level-index 10", "from 0 to 9 (missions 1 to 10 in play order), not \"10\"")]
+    [InlineData("--level-index 42", "from 0 to 9 (missions 1 to 10 in play order), not \"42\"")]
     [InlineData("--max-seconds 0", "above 0")]
     [InlineData("--max-seconds NaN", "above 0")]
     [InlineData("--max-seconds Infinity", "above 0")]
@@ -51,6 +57,8 @@ public class CommandLineTests
     [InlineData("--frame-stats f.csv --headless", "cannot be used with --headless")]
     [InlineData("--frame-stats", "--frame-stats needs a value")]
     [InlineData("--autoplay --idle", "exclude each other")]
+    [InlineData("--screenshot a.png --at 30 --max-seconds 20", "--at 30 is after --max-seconds 20")]
+    [InlineData("--max-seconds 0.5 --screenshot a.png --at 0.75", "the run would stop before the screenshot")]
     [InlineData("--headless --headless", "more than once")]
     [InlineData("--level-index 1 --level-index 2", "more than once")]
     public void Refuses_malformed_lines_with_a_reason(string line, string reason)

@@ -142,4 +142,53 @@ public sealed class HeadlessHostTests : IDisposable
         Assert.Equal(idleOnly, session.BotStartedIdle);
         Assert.DoesNotContain(Lines, l => l.Contains("not available"));
     }
+
+    private string Crashes => Path.Combine(_profile, CrashReport.FolderName);
+
+    [Fact]
+    public void A_crash_writes_a_report_and_keeps_the_progress_made_before_it()
+    {
+        var session = new ScriptedSession { EachFrame = (frame, _) => { if (frame == 30) { StoredSettings.SetInt("Level", 7); DebugLog.Log("door opened"); } } };
+        int code = Run(session, new LaunchOptions { CrashTest = true, MaxSeconds = 10 });
+
+        Assert.Equal(ExitCodes.Failure, code);
+        Assert.StartsWith("result: failed ", Lines[^1]);
+        string report = File.ReadAllText(Assert.Single(Directory.GetFiles(Crashes, "crash-*.txt")));
+        Assert.StartsWith("Keywhistle crash report", report);
+        Assert.Contains($"Version: {GameVersion.Text}", report);
+        Assert.Contains("System: ", report);
+        Assert.Contains("crash test: thrown on purpose by --crash-test", report);
+        Assert.Contains(" at Keywhistle.Desktop.Hosting.GameRun.FeedInput", report);
+        Assert.Contains("log: door opened", report);
+        StoredSettings.UseStore(new SettingsFile(_profile));
+        Assert.Equal(7, StoredSettings.GetInt("Level"));
+    }
+
+    [Fact]
+    public void Only_the_newest_twenty_crash_reports_are_kept()
+    {
+        Directory.CreateDirectory(Crashes);
+        for (int i = 0; i < 25; i++) File.WriteAllText(Path.Combine(Crashes, $"crash-20200101-0000{i:00}-000.txt"), "old");
+        Run(new ScriptedSession(), new LaunchOptions { CrashTest = true, MaxSeconds = 10 });
+
+        var kept = Directory.GetFiles(Crashes).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(CrashReport.Kept, kept.Count);
+        Assert.Equal("crash-20200101-000006-000.txt", kept[0]);
+        Assert.StartsWith("Keywhistle crash report", File.ReadAllText(Path.Combine(Crashes, kept[^1])));
+    }
+
+    [Fact]
+    public void The_report_holds_the_last_two_hundred_lines()
+    {
+        var session = new ScriptedSession { EachFrame = (frame, _) => { for (int i = 0; i < 5; i++) DebugLog.Log($"frame {frame} line {i}"); } };
+        Run(session, new LaunchOptions { CrashTest = true, MaxSeconds = 10 });
+
+        var report = File.ReadAllLines(Assert.Single(Directory.GetFiles(Crashes))).ToList();
+        int from = report.IndexOf($"Last {CrashReport.LogLines} lines of the run:");
+        Assert.True(from > 0);
+        var lines = report.Skip(from + 1).ToList();
+        Assert.Equal(CrashReport.LogLines, lines.Count);
+        Assert.Equal("log: frame 60 line 4", lines[^1]);
+        Assert.Equal("log: frame 21 line 0", lines[0]);
+    }
 }

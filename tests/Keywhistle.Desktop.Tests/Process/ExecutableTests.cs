@@ -33,6 +33,7 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("--fly")]
     [InlineData("--level-index", "x")]
+    [InlineData("--headless", "--level-index", "42")]
     [InlineData("--screenshot", "a.png")]
     public void A_wrong_command_line_gives_the_reason_the_usage_and_exit_code_2(params string[] arguments)
     {
@@ -40,6 +41,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(ExitCodes.Usage, run.ExitCode);
         Assert.StartsWith("Keywhistle: ", run.Errors);
         Assert.Contains("Usage: Keywhistle [options]", run.Errors);
+    }
+
+    [Fact]
+    public void Version_prints_the_projects_version_and_exits_0()
+    {
+        var run = Executable.Run(["--version"]);
+        Assert.Equal(ExitCodes.Success, run.ExitCode);
+        Assert.Equal($"Keywhistle {GameVersion.Text}", Assert.Single(run.Lines));
+        Assert.Matches(@"^Keywhistle \d+\.\d+\.\d+( \(commit [0-9a-f]{7}\))?$", run.Lines[0]);
     }
 
     [UnixDisplayFact]

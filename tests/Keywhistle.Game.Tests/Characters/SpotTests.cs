@@ -47,4 +47,22 @@ public class SpotTests
         Assert.Equal(new[] { s.World[0] }, PlayerCollection.ItemCollected);
         Assert.DoesNotContain("exit", DebugLog.Lines);
     }
+
+    [Theory]
+    [InlineData(Job.PICKUP_ITEM, "PICK UP")]
+    [InlineData(Job.PLACE_ITEM, "PUT DOWN")]
+    [InlineData(Job.THROW_PARTICLES, "SPRAY")]
+    [InlineData(Job.SWITCH_ITEM_STATE, "USE")]
+    [InlineData(Job.PLAY_ANIMATION, "TALK")]
+    public void The_action_button_names_the_job_its_spot_armed(Job job, string caption)
+    {
+        var s = new JobScene(mission: 1);
+        var label = new SceneObject("Caption", s.Scene.PickUpButton.GameObject).AddComponent<TextLabel>();
+        label.Text = "PICK UP";
+        s.Spot(job, s.World[0], z: 2.5f);
+
+        s.Scene.WalkUntilButton();
+
+        Assert.Equal(caption, label.Text);
+    }
 }

@@ -23,6 +23,7 @@ public sealed class LevelScene
     public RotateAroundObject Orbit;
     public CameraBrain Brain;
     public CutSceneManager CutScenes;
+    public PlaySpeed Speed;
     public SceneObject Manager;
     public SceneObject Arrow;
     public SceneObject Joystick;
@@ -46,6 +47,7 @@ public sealed class LevelScene
         s.Level = levelObject.AddComponent<LevelManager>();
         levelObject.AddComponent<AudioSource>();
         s.CutScenes = levelObject.AddComponent<CutSceneManager>();
+        s.Speed = levelObject.AddComponent<PlaySpeed>();
 
         var gameObject = new SceneObject("GameManager", active: false);
         s.Game = gameObject.AddComponent<GameManagerMaster>();
@@ -60,6 +62,8 @@ public sealed class LevelScene
         s.BuildMarkers();
         s.BuildCutScenes();
         s.Wire(levelObject, gameObject);
+        s.Speed.cutScenes = s.CutScenes;
+        s.Speed.talkPanel = s.TalkPanel;
 
         levelObject.SetActive(true);
         gameObject.SetActive(true);
@@ -88,7 +92,7 @@ public sealed class LevelScene
         for (int i = 0; i < 3; i++) TalkLines[i] = new SceneObject("Line" + i, TalkPanel).AddComponent<TextLabel>();
         TalkButton = new SceneObject("TalkButton", active: false);
         BlackScreen = new SceneObject("BlackScreen", active: false).AddComponent<Image>();
-        Popups = new SceneObject[7];
+        Popups = new SceneObject[8];
     }
 
     private void BuildCast()
@@ -201,6 +205,10 @@ public sealed class LevelScene
         game.start = Popup(4, "Start");
         game.rateus = Popup(5, "RateUs");
         game.report = Popup(6, "Report");
+        game.campaignComplete = Popup(7, "CampaignComplete").AddComponent<CampaignComplete>();
+        game.campaignComplete.scoreText = new SceneObject("CampaignScore", game.campaignComplete.GameObject).AddComponent<TextLabel>();
+        game.campaignComplete.totalsText = new SceneObject("CampaignTotals", game.campaignComplete.GameObject).AddComponent<TextLabel>();
+        game.campaignComplete.putAway = new[] { Joystick };
         game.Click = new SoundClip("Click", new float[8], 8000);
         game.FailAudio = new SoundClip("Fail", new float[8], 8000);
         game.ohno = new SoundClip("OhNo", new float[8], 8000);

@@ -96,6 +96,51 @@ public class BootSequenceTests
         Assert.Single(run.Engine.FindAll<Allads>());
     }
 
+    public static TheoryData<string> Presses => new() { "key", "click", "other" };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void Any_key_click_or_pad_button_skips_the_intro_and_the_loading_bar_keeps_its_time(string press)
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(2);
+        Assert.True(run.Shown("Intro clip"));
+
+        var input = new InputSnapshot();
+        switch (press)
+        {
+            case "key": input.Press(Key.Tab); break;
+            case "click": input.PointerPressed = input.PointerHeld = true; input.PointerPosition = new(5, 5); break;
+            default: input.OtherPressed = true; break;
+        }
+        run.Engine.Frame(FrontEndRun.Frame, input);
+        run.Frames(1);
+
+        Assert.False(run.Shown("Intro clip"));
+        Assert.True(run.Shown("Front end camera"));
+        Assert.True(run.Shown("Privacy gate"));
+        run.Press("Accept");
+        Assert.False(run.RunUntil(() => run.Shown("Main menu"), 4.8f));
+        Assert.True(run.RunUntil(() => run.Shown("Main menu"), 0.4f));
+    }
+
+    [Fact]
+    public void Play_waits_eight_seconds_only_the_first_time_the_menu_opens_in_a_process()
+    {
+        var run = FrontEndRun.Start();
+        run.PassBootToMainMenu();
+        run.Advance(7.5f);
+        Assert.Null(run.Reachable("Play"));
+        run.Advance(0.6f);
+        run.Press("Play");
+        run.DismissAd();
+        run.Press("Back");
+        Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.FrontEnd, 1));
+        run.Frames(2);
+
+        Assert.NotNull(run.Reachable("Play"));
+    }
+
     [Fact]
     public void The_app_starts_full_screen_once_and_a_window_chosen_with_F5_stays_on_the_way_back()
     {

@@ -98,4 +98,37 @@ public class LevelSelectTests
         Assert.False(LogoPresetation.firstLaunch);
         Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.FrontEnd, 0.5f));
     }
+
+    [Fact]
+    public void Pressing_a_locked_level_says_what_opens_it()
+    {
+        var run = Open(savedQuest: 2);
+        Assert.Equal("Finish a level to open the next one.", run.Object("Level select hint").GetComponent<TextLabel>().Text);
+
+        run.Press("Level 5");
+
+        Assert.Equal("Level 5 is locked: finish Level 4 to open it.", run.Object("Level select hint").GetComponent<TextLabel>().Text);
+        Assert.Equal("LevelSelect", run.Active.Name);
+    }
+
+    [Fact]
+    public void Each_level_shows_its_best_stars_and_time_and_the_top_shows_the_totals()
+    {
+        StoredSettings.UseMemory();
+        StoredSettings.SetInt("SavedQuest", 3);
+        MissionRecords.Record(MissionResult.Of(1, 230.5f, assisted: false), out _);   // level index 0
+        MissionRecords.Record(MissionResult.Of(5, 160f, assisted: true), out _);      // level index 2
+        var run = FrontEndRun.Start(freshProfile: false, scene: GameScenes.LevelSelect);
+        run.Frames(1);
+
+        var levels = run.Object("Levels").Transform;
+        LevelRecordView Record(int index) => levels.GetChild(index).GameObject.GetComponent<LevelRecordView>();
+        Assert.True(Record(0).row.ActiveSelf);
+        Assert.Equal("3:50 left", Record(0).bestText.Text);
+        Assert.All(Record(0).stars, s => Assert.Equal(ResultPanel.LitStar, s.Colour));
+        Assert.False(Record(1).row.ActiveSelf);
+        Assert.Equal("2:40 left (assisted)", Record(2).bestText.Text);
+        Assert.Equal(new[] { ResultPanel.LitStar, ResultPanel.LitStar, ResultPanel.UnlitStar }, Record(2).stars.Select(s => s.Colour));
+        Assert.Equal("5 / 30 stars (1 assisted)", run.Object("Star totals").GetComponent<TextLabel>().Text);
+    }
 }

@@ -30,10 +30,10 @@ public class ShowroomTests
         { "vehicle 0 is free", 0, 0, 0, 0, 0, new("FREE", 0.5f, true, false, true, null, false) },
         { "vehicle 1 locked at level 3", 3, 0, 0, 0, 1, new("1,200", 0.7f, true, true, false, "Auto Unlocked after 4th Level", true) },
         { "vehicle 1 open at level 4", 4, 0, 0, 0, 1, new("1,200", 0.7f, true, false, true, null, false) },
-        { "vehicle 1 owned", 0, 0, 1, 0, 1, new("FREE", 0.7f, false, false, true, null, false) },
+        { "vehicle 1 owned", 0, 0, 1, 0, 1, new("OWNED", 0.7f, true, false, true, null, false) },
         { "vehicle 2 locked at level 6", 6, 0, 0, 0, 2, new("2,000", 1.0f, true, true, false, "Auto Unlocked after 7th Level", true) },
         { "vehicle 2 open at level 7", 7, 0, 0, 0, 2, new("2,000", 1.0f, true, false, true, null, false) },
-        { "vehicle 2 owned", 0, 0, 0, 1, 2, new("FREE", 1.0f, false, false, true, null, false) },
+        { "vehicle 2 owned", 0, 0, 0, 1, 2, new("OWNED", 1.0f, true, false, true, null, false) },
     };
 
     [Theory]
@@ -97,9 +97,13 @@ public class ShowroomTests
             Assert.False(StoredSettings.HasKey("car" + index));
             return;
         }
+        string priceText = index == 1 ? "1,200" : "2,000";
+        Assert.Equal($"Spend {priceText} of your score on this vehicle? It stays yours for good.", showroom.buyMessage.Text);
         run.Press("Buy yes");
 
         int price = index == 1 ? 1200 : 2000;
+        Assert.True(showroom.prices.ActiveSelf);
+        Assert.Equal("OWNED", showroom.carprice.Text);
         Assert.Equal(score - price, StoredSettings.GetInt("TotalScore"));
         Assert.Equal((score - price).ToString(), showroom.score.Text);
         Assert.Equal(1, StoredSettings.GetInt("car" + index));

@@ -58,10 +58,10 @@ public class LevelStartTests
     }
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(10)]
-    [InlineData(42)]
-    public void Level_index_outside_the_play_order_sets_up_nothing_and_never_fails(int levelIndex)
+    [InlineData(-1, false)]
+    [InlineData(10, true)]
+    [InlineData(42, true)]
+    public void Level_index_outside_the_play_order_sets_up_nothing_and_never_fails(int levelIndex, bool campaignDone)
     {
         var engine = GameFixture.NewEngine();
         LevelScene scene = null;
@@ -74,7 +74,10 @@ public class LevelStartTests
         Assert.Equal(0, LevelState.CurrentLevel);
         Assert.False(scene.Level.readytoGo);
         Assert.All(scene.Specifics.Skip(1), s => Assert.False(s.ActiveSelf));
-        Assert.All(scene.Popups, p => Assert.False(p.ActiveSelf));
+        Assert.All(scene.Popups.SkipLast(1), p => Assert.False(p.ActiveSelf));
+        // Past the last mission the campaign-complete screen waits over the running hotel, the controls put away.
+        Assert.Equal(campaignDone, scene.Game.campaignComplete.GameObject.ActiveSelf);
+        Assert.Equal(!campaignDone, scene.Joystick.ActiveSelf);
         Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(new[] { "AdmobBannershow" }, Allads.instance.Requests);
     }

@@ -27,6 +27,8 @@ public class OddProfileTests
         Assert.Equal(1f, GameTime.Scale);
         Assert.Equal(0, LevelState.CurrentLevel);
         Assert.Equal(level, StoredSettings.GetInt("Level"));
+        // Past the last mission the hotel thanks its manager; below the first it shows nothing.
+        Assert.Equal(level >= 10, game.campaignComplete.GameObject.ActiveSelf);
     }
 
     [Theory]

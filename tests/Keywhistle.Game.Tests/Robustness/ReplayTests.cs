@@ -23,7 +23,7 @@ public class ReplayTests
     private static Recording Record(int level)
     {
         var engine = Start(level);
-        var session = new PlaySession(engine, singleMission: true);
+        var session = new PlaySession(engine, RunScope.Mission);
         session.StartBot(idleOnly: false);
         var inputs = new List<InputSnapshot>();
         var digests = new List<string>();

@@ -20,7 +20,7 @@ internal sealed class MissionRunner
         GameScenes.Register(Engine);
         StoredSettings.SetInt("Level", levelIndex);
         Engine.LoadNow(GameScenes.HotelName);
-        Session = new PlaySession(Engine, singleMission: true);
+        Session = new PlaySession(Engine, RunScope.Mission);
         Session.StartBot(idle);
     }
 

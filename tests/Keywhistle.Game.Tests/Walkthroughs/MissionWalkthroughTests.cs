@@ -1,3 +1,5 @@
+using Utiltiy;
+
 namespace Keywhistle.Game.Tests.Walkthroughs;
 
 /// <summary>
@@ -16,6 +18,10 @@ public class MissionWalkthroughTests
         var outcome = runner.Play(250);
         Assert.True(outcome == PlayOutcome.Success, $"level index {levelIndex} ended {outcome?.ToString() ?? "without result"}: {runner.Describe()}");
         Assert.InRange(Keywhistle.Platform.GameTime.Time, 1, 245);
+        // The star thresholds leave the bot's plain run three stars.
+        int mission = GameManagerMaster.MissionFor(levelIndex);
+        Assert.Equal(3, MissionRecords.Best(mission)?.Stars);
+        Assert.False(MissionRecords.Best(mission)?.Assisted);
     }
 
     [Theory]

@@ -62,6 +62,25 @@ public class FrameLoopTests
     }
 
     [Theory]
+    [InlineData(1f, 0.5f, 0.025f)]
+    [InlineData(0f, 0.5f, 0f)]     // a popup's 0 stops the game whatever the pace
+    [InlineData(1f, 4f, 0.2f)]
+    [InlineData(1f, -2f, 0f)]
+    public void The_pace_multiplies_the_scale_and_a_popup_still_stops_everything(float scale, float speed, float scaled)
+    {
+        var engine = TestEngine.Start();
+        GameTime.Scale = scale;
+        GameTime.Speed = speed;
+        engine.Run(2, 0.05f);
+
+        Assert.Equal(scaled, GameTime.DeltaTime, 6);
+        Assert.Equal(scale, GameTime.Scale);
+        Assert.Equal(2 * scaled, engine.Clock.Time, 5);
+        new Engine();
+        Assert.Equal(1f, GameTime.Speed);
+    }
+
+    [Theory]
     [InlineData(1f, 1f / 60, 1f, 60)]
     [InlineData(1f, 0.25f, 1f, 10)] // clamped frames count as 0.1 s
     [InlineData(1f, 1f / 60, 0f, 60)] // real time, so it ends while the game is paused

@@ -41,6 +41,36 @@ public class InputTests
     }
 
     [Theory]
+    [InlineData("named key", true, false)]
+    [InlineData("other key", true, false)]
+    [InlineData("pointer", true, false)]
+    [InlineData("held space", false, true)]
+    [InlineData("held pad south", false, true)]
+    [InlineData("held pointer", false, false)]
+    [InlineData("nothing", false, false)]
+    public void Any_press_and_the_confirm_hold_read_every_device(string what, bool pressed, bool confirmHeld)
+    {
+        var engine = TestEngine.Start();
+        var input = new InputSnapshot();
+        switch (what)
+        {
+            case "named key": input.Press(Key.C); break;
+            case "other key": input.OtherPressed = true; break;
+            case "pointer": input.PointerPressed = input.PointerHeld = true; break;
+            case "held space": input.Hold(Key.Space); break;
+            case "held pad south": input.PadSouthHeld = true; break;
+            case "held pointer": input.PointerHeld = true; break;
+        }
+        engine.Frame(0.02f, input);
+
+        Assert.Equal(pressed, AnyInput.WasPressed);
+        Assert.Equal(confirmHeld, AnyInput.ConfirmHeld);
+        input.EndFrame();
+        engine.Frame(0.02f, input);
+        Assert.False(AnyInput.WasPressed);
+    }
+
+    [Theory]
     [InlineData(50f, 0f, 0.5f, 0f)]
     [InlineData(0f, -100f, 0f, 1f)]     // dragging up (UI y grows down) is forward
     [InlineData(0f, 100f, 0f, -1f)]

@@ -22,9 +22,12 @@ public static class LevelSelectScene
         var canvas = UiKit.Canvas(null, "Level select", 10);
         Backdrop(canvas, "Level select backdrop", FrontEndUi.Night);
         Label(canvas, "Level select title", "CHOOSE A LEVEL", Top, new Vector2(0, 80), new Vector2(800, 80), 60, Accent, outline: true);
-        Label(canvas, "Level select hint", "Finish a level to open the next one.", Bottom, new Vector2(0, -62), new Vector2(900, 44), 26, Colour.White);
+        var hint = Label(canvas, "Level select hint", CLManager.Hint, Bottom, new Vector2(0, -62), new Vector2(900, 44), 26, Colour.White);
+        var totals = Label(canvas, "Star totals", "", TopRight, new Vector2(-170, 65), new Vector2(300, 44), 26, Colour.White, TextAlign.Right);
+        totals.GameObject.AddComponent<StarTotalsView>().label = totals;
 
         var manager = canvas.AddComponent<CLManager>();
+        manager.message = hint;
         manager.lockImage = LockSprite;
         manager.levelIcons = Enumerable.Range(0, LevelPictures.Count).Select(LevelPictures.Id).ToArray();
         Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, manager.MainMenu, 28);
@@ -55,5 +58,20 @@ public static class LevelSelectScene
         view.Picture = picture.AddComponent<RawImage>();
         var badge = Panel(button.GameObject, "Level number", Bottom, new Vector2(0, -28), new Vector2(64, 40), Ink, 14);
         Fill(badge, "Level number text", (levelIndex + 1).ToString(), 26, Colour.White, inset: 2);
+        RecordRow(button.GameObject, Utiltiy.GameManagerMaster.MissionFor(levelIndex));
+    }
+
+    // Stars and best time in the gap under the button.
+    private static void RecordRow(SceneObject button, int mission)
+    {
+        var row = new SceneObject("Level record", button);
+        Rect(row, Bottom, new Vector2(0, 20), new Vector2(ButtonSize.X + Gap.X, 30));
+        var view = button.AddComponent<LevelRecordView>();
+        view.mission = mission;
+        view.row = row;
+        view.stars = new Image[MissionStars.Most];
+        for (int i = 0; i < MissionStars.Most; i++)
+            view.stars[i] = Panel(row, "Record star", Left, new Vector2(14 + i * 24, 0), new Vector2(22, 22), ResultPanel.LitStar, 0, sprite: "star").GetComponent<Image>();
+        view.bestText = Label(row, "Record time", "", Left, new Vector2(86 + 70, 0), new Vector2(140, 28), 18, Colour.White, TextAlign.Left);
     }
 }

@@ -8,6 +8,7 @@ public static class LoadingScene
     public static void Build(Scene scene)
     {
         new SceneObject("Loading camera").AddComponent<Camera>().Background = FrontEndUi.Night;
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
 
         var canvas = UiKit.Canvas(null, "Loading screen", 10);
         var screen = Backdrop(canvas, "Loading backdrop", FrontEndUi.Night);

@@ -23,6 +23,8 @@ public static class MainMenuCanvas
         Label(plate, "Title", "KEYWHISTLE", Top, new Vector2(0, 69), new Vector2(700, 110), 100, Accent, outline: true);
         Label(plate, "Subtitle", "The hotel manager", Bottom, new Vector2(0, -38), new Vector2(700, 44), 32, Colour.White);
 
+        Label(canvas, "Version", "v" + GameVersion.Text, BottomRight, new Vector2(-120, -14), new Vector2(220, 22), 15,
+            Colour.Hex(0xFFFFFF, 0.8f), TextAlign.Right, outline: true);
         Label(canvas, "Opening hint", "Opening the doors...", Centre, new Vector2(0, 110), new Vector2(600, 50), 28, Colour.White, outline: true);
         menu.playerButton = Button(canvas, "Play", "PLAY", Centre, new Vector2(0, 110), new Vector2(340, 120), Positive, menu.PlayLevel, 56,
             keyHint: "Enter", active: false).GameObject;
@@ -39,7 +41,7 @@ public static class MainMenuCanvas
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
-        Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Colour.Hex(0x8A6BC4), () => OpenBonus(menu), 26);
+        Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Special, () => OpenBonus(menu), 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
 

@@ -45,8 +45,10 @@ public static class ShowroomUi
         showroom.buy = Button(main, "Buy", "BUY", BottomRight, new Vector2(-155, -76), ActionButton, Accent, showroom.bikeselect, 40);
         showroom.play = Button(main, "Play vehicle", "PLAY", BottomRight, new Vector2(-155, -76), ActionButton, Positive, showroom.playlevel, 40, keyHint: "Enter");
 
-        showroom.buycar = MessageScreen("Buy confirmation", "BUY VEHICLE?", "Spend your score on this vehicle? It stays yours for good.", Accent,
+        showroom.buycar = MessageScreen("Buy confirmation", "BUY VEHICLE?", gameplay.BuyQuestion("the price"), Accent,
             ("Buy yes", "YES", Positive, showroom.BUYCAR), ("Buy no", "NO", Negative, showroom.DNTBUYCAR));
+        showroom.buyMessage = showroom.buycar.GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true)
+            .First(label => label.GameObject.Name == "Buy confirmation popup message");
         showroom.notEnoughscr = MessageScreen("Not enough score", "NOT ENOUGH SCORE", "Every finished level earns 500 score. Come back when you have enough!",
             Negative, ("Not enough OK", "OK", Positive, showroom.OK));
         showroom.popup = MessageScreen("Notice", "NOTICE", "Your vehicle is ready in the garage.", Neutral,

@@ -17,6 +17,7 @@ public static class HotelScene
             Mission = GameManagerMaster.MissionFor(StoredSettings.GetInt(GameManagerMaster.levelKey)),
         };
         HotelShell.Build(ctx.Root);
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
         yield return 0.1f;
 
         ctx.Lobby = LobbyArea.Build(ctx.Root);
@@ -77,6 +78,7 @@ public static class HotelScene
         ctx.LevelManager = ctx.LevelManagerObject.AddComponent<LevelManager>();
         ctx.LevelManagerObject.AddComponent<AudioSource>();
         ctx.LevelManagerObject.AddComponent<CutSceneManager>();
+        ctx.LevelManagerObject.AddComponent<PlaySpeed>();
 
         ctx.GameManagerObject = new SceneObject("Game Manager");
         ctx.GameManagerObject.AddComponent<AudioSource>().Volume = 1f;
@@ -85,6 +87,9 @@ public static class HotelScene
         ctx.GameManagerObject.AddComponent<CLProgress>();
         ctx.GameManagerObject.AddComponent<watchvideo>();
         ctx.GameManagerObject.AddComponent<FocusPause>();
+
+        var trail = new SceneObject("Guidance trail");
+        trail.AddComponent<GuidanceTrail>().marks = trail.AddComponent<FloorMarks>();
     }
 
     private static void WireManagers(HotelContext ctx)
@@ -132,12 +137,15 @@ public static class HotelScene
         story.CutSceneInvisibles.Add(new StatePreserver { item = hud.TimerPanel });
 
         game.success = hud.Success;
+        game.resultPanel = hud.Result;
         game.failSkip = hud.FailSkip;
         game.failed = hud.Failed;
         game.pause = hud.Pause;
         game.start = hud.Start;
         game.rateus = hud.RateUs;
         game.report = hud.Report;
+        game.campaignComplete = hud.CampaignEnd.Screen;
+        game.campaignComplete.putAway = new[] { hud.Canvas };
         game.ohno = GameSounds.Fail;
         game.Click = GameSounds.Click;
         game.FailAudio = GameSounds.Fail;
@@ -172,6 +180,8 @@ public static class HotelScene
         hud.RateButton.AddListener(game.Rateus);
         hud.LaterButton.AddListener(game.later);
         hud.ReportClose.AddListener(game.CloseReport);
+        hud.CampaignEnd.MainMenuButton.AddListener(game.Home);
+        hud.CampaignEnd.LevelSelectButton.AddListener(game.LevelSelect);
         hud.TalkButton.AddListener(game.Talk);
         hud.UpButton.GetComponent<Button>().AddListener(game.ShowInstructnions);
         hud.InsCloseButton.AddListener(game.HideInstructions);
@@ -182,5 +192,12 @@ public static class HotelScene
         var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
         cutScenes.cam = ctx.CameraObject;
         cutScenes.m_TalkPanel = hud.TalkPanel;
+
+        var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>();
+        speed.cutScenes = cutScenes;
+        speed.talkPanel = hud.TalkPanel;
+        speed.joystick = hud.Joystick;
+        speed.hurryButton = hud.HurryButton;
+        speed.hurryFill = hud.HurryFill;
     }
 }

@@ -27,11 +27,14 @@ public static class DemonScene
     public static void Build(Scene scene)
     {
         var camera = BuildCamera();
+        new SceneObject("Screen options").AddComponent<FullScreenOption>();
         BuildArena();
         DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
         var controls = new SceneObject("Demon controls");
         controls.AddComponent<DemonController>();
         controls.AddComponent<DemonKeys>();
+        // The assist speed slows the bonus game too.
+        controls.AddComponent<PlaySpeed>();
 
         var hud = UiKit.Canvas(null, "Demon HUD", 10);
         Label(hud, "Title", "Demon Bonus", Top, new Vector2(0, 44), new Vector2(700, 60), 44, Colour.White, outline: true);

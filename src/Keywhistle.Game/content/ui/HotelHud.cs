@@ -12,7 +12,8 @@ public sealed class HotelHud
     // Always-on HUD
     public SceneObject TimerPanel, SecondaryHud, InstructionBar, UpButton, InsPanel, FillingPanel;
     public TextLabel TimeText, InstructionText, InsPanelText, StartText;
-    public Button PauseButton, InsCloseButton;
+    public Button PauseButton, InsCloseButton, HurryButton;
+    public Image HurryFill;
     // Controls
     public SceneObject Joystick;
     public VirtualJoystick Stick;
@@ -23,6 +24,8 @@ public sealed class HotelHud
     // Popups
     public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
     public TextLabel StartInfoText, StartTitle;
+    public ResultPanel Result;
+    public CampaignCompletePopup CampaignEnd;
     public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
@@ -33,6 +36,7 @@ public sealed class HotelHud
         hud.BuildTopBar();
         hud.BuildControls();
         hud.BuildTalkPanel();
+        hud.BuildHurry();
         hud.PopupCanvas = UiKit.Canvas(root, "Popups", 20);
         hud.BuildPopups();
         hud.FadeCanvas = UiKit.Canvas(root, "Fade", 30);
@@ -85,7 +89,7 @@ public sealed class HotelHud
             fontSize: 30, keyHint: "Space", active: false);
         RunButton = Button(SecondaryHud, "Run button", "RUN", BottomRight, new Vector2(-300, -90), new Vector2(110, 110), Accent,
             fontSize: 26, keyHint: "Shift");
-        UseShovelButton = Button(SecondaryHud, "Use shovel button", "DIG", BottomRight, new Vector2(-130, -340), new Vector2(120, 120), Colour.Hex(0x8A6BC4),
+        UseShovelButton = Button(SecondaryHud, "Use shovel button", "DIG", BottomRight, new Vector2(-130, -340), new Vector2(120, 120), Special,
             fontSize: 28, keyHint: "Space", active: false);
         TailOpenButton = Button(SecondaryHud, "Open tail button", "OPEN TRUNK", BottomRight, new Vector2(-330, -250), new Vector2(170, 70), Neutral,
             fontSize: 22, keyHint: "Space", active: false);
@@ -111,6 +115,17 @@ public sealed class HotelHud
         }
     }
 
+    // Shown while a cut scene or a conversation runs: holding it (or Space / Enter / pad south) fills the bar and hurries.
+    private void BuildHurry()
+    {
+        HurryButton = Button(Canvas, "Hurry button", "", Top, new Vector2(0, 176 + BannerClearance), new Vector2(300, 52), PanelColour, active: false);
+        var fill = Panel(HurryButton.GameObject, "Hurry fill", Bottom, new Vector2(0, -5), new Vector2(276, 6), Accent, 3);
+        HurryFill = fill.GetComponent<Image>();
+        HurryFill.FillMethod = FillMethod.Horizontal;
+        HurryFill.FillAmount = 0;
+        Fill(HurryButton.GameObject, "Hurry text", "Hold Space to hurry", 22, Colour.White, inset: 8);
+    }
+
     private void BuildPopups()
     {
         var size = new Vector2(620, 400);
@@ -124,13 +139,18 @@ public sealed class HotelHud
         PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-120, 80), new Vector2(200, 70), Accent);
         PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(120, 80), new Vector2(200, 70), Negative);
 
-        (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", size, Positive);
-        for (int i = 0; i < 3; i++)
-            Panel(successCard, "Star", Centre, new Vector2(-110 + i * 110, -60), new Vector2(90, 90), UiKit.Accent, 0, sprite: "star");
-        Label(successCard, "Reward", "+500", Centre, new Vector2(0, 25), new Vector2(300, 50), 34, Positive);
-        NextButton = Button(successCard, "Next", "NEXT", Bottom, new Vector2(0, -130), new Vector2(300, 80), Positive, keyHint: "Enter");
-        SuccessRestart = Button(successCard, "Success restart", "RESTART", Bottom, new Vector2(-150, -45), new Vector2(220, 60), Accent, fontSize: 24);
-        SuccessHome = Button(successCard, "Success home", "HOME", Bottom, new Vector2(150, -45), new Vector2(220, 60), Negative, fontSize: 24);
+        (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", new Vector2(640, 440), Positive);
+        Result = successCard.AddComponent<ResultPanel>();
+        Result.stars = new Image[MissionStars.Most];
+        for (int i = 0; i < MissionStars.Most; i++)
+            Result.stars[i] = Panel(successCard, "Star", Centre, new Vector2(-100 + i * 100, -100), new Vector2(84, 84), ResultPanel.LitStar, 0, sprite: "star")
+                .GetComponent<Image>();
+        Result.timeText = Label(successCard, "Time left", "", Centre, new Vector2(0, -20), new Vector2(560, 44), 30, Ink);
+        Result.bestText = Label(successCard, "Best time", "", Centre, new Vector2(0, 24), new Vector2(560, 40), 26, SubtleInk);
+        Label(successCard, "Reward", "+500", Centre, new Vector2(0, 66), new Vector2(300, 40), 30, PositiveInk);
+        SuccessRestart = Button(successCard, "Success restart", "RESTART", Bottom, new Vector2(-200, -60), new Vector2(170, 76), Accent, fontSize: 24);
+        NextButton = Button(successCard, "Next", "NEXT", Bottom, new Vector2(0, -60), new Vector2(200, 76), Positive, keyHint: "Enter");
+        SuccessHome = Button(successCard, "Success home", "HOME", Bottom, new Vector2(200, -60), new Vector2(170, 76), Negative, fontSize: 24);
 
         (Failed, var failedCard) = Popup(PopupCanvas, "Failed popup", "Time's Up!", size, Negative);
         Label(failedCard, "Failed text", "You ran out of time.", Centre, new Vector2(0, -20), new Vector2(520, 60), 30, Ink);
@@ -156,5 +176,7 @@ public sealed class HotelHud
             Label(reportCard, "Report line", lines[i], Left, new Vector2(330, -110 + i * 54), new Vector2(440, 44), 26, Ink, TextAlign.Left);
         }
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
+
+        CampaignEnd = CampaignCompletePopup.Build(PopupCanvas);
     }
 }

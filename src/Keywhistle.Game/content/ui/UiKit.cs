@@ -13,11 +13,20 @@ public static class UiKit
 
     public static readonly Colour PanelColour = Colour.Hex(0x1F2A44, 0.92f);
     public static readonly Colour PopupColour = Colour.Hex(0xFFF7E6);
+    // Button colours: white text reads on each at 4.5:1 or more, except on the orange accent, which carries ink.
     public static readonly Colour Accent = Colour.Hex(0xF2A93B);
-    public static readonly Colour Positive = Colour.Hex(0x3DAA5C);
-    public static readonly Colour Negative = Colour.Hex(0xD8504A);
-    public static readonly Colour Neutral = Colour.Hex(0x4A78C2);
+    public static readonly Colour Positive = Colour.Hex(0x2E8540);
+    public static readonly Colour Negative = Colour.Hex(0xC2413B);
+    public static readonly Colour Neutral = Colour.Hex(0x3F6BB5);
+    public static readonly Colour Special = Colour.Hex(0x7A58B8);
     public static readonly Colour Ink = Colour.Hex(0x2B2B33);
+    // Text on the cream popup card.
+    public static readonly Colour SubtleInk = Colour.Hex(0x5A5E6E);
+    public static readonly Colour PositiveInk = Colour.Hex(0x256B35);
+
+    /// <summary>White, or ink where white would not reach the text contrast on <paramref name="background"/>.</summary>
+    public static Colour TextOn(Colour background) =>
+        Contrast.Ratio(Colour.White, background) >= Contrast.TextMinimum ? Colour.White : Ink;
 
     public static SceneObject Canvas(SceneObject parent, string name, int sortOrder)
     {
@@ -91,7 +100,7 @@ public static class UiKit
         var button = obj.AddComponent<Button>();
         button.KeyHint = keyHint;
         if (onClick != null) button.AddListener(onClick);
-        if (!string.IsNullOrEmpty(text)) Fill(obj, name + " text", text, fontSize, Colour.White, inset: 6);
+        if (!string.IsNullOrEmpty(text)) Fill(obj, name + " text", text, fontSize, TextOn(colour), inset: 6);
         return button;
     }
 
@@ -101,7 +110,7 @@ public static class UiKit
         var popup = Backdrop(canvas, name, Colour.Hex(0x000000, 0.55f), active: false);
         var card = Panel(popup, name + " card", Centre, Vector2.Zero, size, PopupColour, 26);
         var banner = Panel(card, name + " banner", Top, new Vector2(0, 10), new Vector2(size.X * 0.8f, 70), titleColour, 22);
-        Fill(banner, name + " title", title, 38, Colour.White, inset: 4);
+        Fill(banner, name + " title", title, 38, TextOn(titleColour), inset: 4);
         return (popup, card);
     }
 }

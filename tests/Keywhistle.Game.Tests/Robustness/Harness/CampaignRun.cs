@@ -20,7 +20,7 @@ public static class CampaignRun
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = throwOnFault;
         GameStart.FrontEnd.Load(engine);
-        var session = new PlaySession(engine, singleMission: false);
+        var session = new PlaySession(engine, RunScope.Campaign);
         session.StartBot(idleOnly: false);
         long frames = 0, maxFrames = (long)(MaxSeconds / Step);
         for (; frames < maxFrames && session.Outcome == null; frames++)
