@@ -33,8 +33,13 @@ internal static class WindowHost
         var quality = GraphicsQualitySetting.Read();
         bool multisampled = GraphicsQualitySetting.WantsMultisampling(quality);
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
-        // made on a worker thread while the window opens.
-        var starting = Task.Run(() => GameRun.Start(options, session, report));
+        // made on a worker thread while the window opens; the drawing code is compiled there too.
+        var starting = Task.Run(() =>
+        {
+            var run = GameRun.Start(options, session, report);
+            CodeWarmUp.DrawingCode();
+            return run;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(Width, Height, Title);
