@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Keywhistle.Desktop.Hosting;
 using Keywhistle.Desktop.Rendering;
 using Keywhistle.Desktop.Ui;
 using Keywhistle.Game.Tests.Robustness;
@@ -107,6 +108,8 @@ internal sealed class ViewPass
         _renderer.Draw(engine, engine.Clock.DeltaTime);
         _ui.Draw(engine);
         Raylib.EndDrawing();
+        // As the window host does, in the frame that switched (there it falls in the next frame's interval).
+        if (engine.ActiveScene != before) LeftScene.Release();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
         var scene = engine.ActiveScene;

@@ -143,8 +143,7 @@ internal static class WindowHost
             lastPresented = presented;
             lastWorkMs = sample.WorkMs;
             steady = scene == engine.ActiveScene && rebuilds == renderer.StaticRebuilds;
-            // The scene just left is garbage now: collect it and hand the memory back, in a frame that is a load anyway.
-            if (scene != engine.ActiveScene) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            if (scene != engine.ActiveScene) LeftScene.Release();
             history.Add((float)sample.FrameMs, (float)sample.WorkMs);
             parts.StatsFile?.Write(sample);
             if (parts.Startup.IsRunning) run.Report.Log(parts.Startup.FirstFrame());
