@@ -7,6 +7,7 @@ public static class GameStatics
         LevelManager.instance = null;
         Utiltiy.GameManagerMaster.instance = null;
         PlayerCollection.Reset();
+        ItemJournal.Reset();
         StoryCalls.Heard = null;
         PlayVideo.firstLaunch = true;
         LogoPresetation.firstLaunch = true;
@@ -16,6 +17,7 @@ public static class GameStatics
         LevelObjectsController.Reset();
         Allads.instance = null;
         CrossPromo.ins = null;
+        CrossPromoAddress.Override = null;
         Keywhistle.Platform.AdMediation.ResetShared();
     }
 }

@@ -58,7 +58,8 @@ public sealed class Engine
 
     /// <summary>
     /// One frame. The order matters to the game:
-    /// 1. time: the real delta is clamped; the scaled delta is real × <see cref="GameTime.Scale"/> × <see cref="GameTime.Speed"/>;
+    /// 1. time: the real delta is clamped; the scaled delta is real × <see cref="GameTime.Scale"/> × <see cref="GameTime.Speed"/>
+    ///    (0 while a full-screen ad covers the game);
     /// 2. first-frame hooks of behaviours that have had none (so a behaviour's first fixed step follows its first frame),
     ///    then fixed steps of 0.02 s of scaled time: behaviours' fixed-step hooks, physics motion, then trigger events;
     /// 3. input: keys, pointer, joystick, button clicks (so a click's effect is first seen by the next fixed step);
@@ -75,7 +76,7 @@ public sealed class Engine
         var clock = Clock;
         if (float.IsNaN(realDelta) || realDelta < 0) realDelta = 0;
         float unscaled = Math.Min(realDelta, GameTime.MaxFrameDelta);
-        float scaled = unscaled * GameTime.EffectiveScale;
+        float scaled = GameTime.StoppedByOverlay ? 0 : unscaled * GameTime.EffectiveScale;
         clock.FrameCount++;
         clock.UnscaledDeltaTime = unscaled;
         clock.DeltaTime = scaled;
@@ -115,7 +116,8 @@ public sealed class Engine
         Ui.Update(unscaled, scaled);
         Audio.Update();
         if (Scenes.Advance()) Lifecycle.FlushDestroys();
-        StoredSettings.Save();
+        StoredSettings.SaveWhenDue();
+        SaveProblemNotice.Update();
     }
 
     /// <summary>Runs frames of a fixed delta; for tests and headless runs.</summary>

@@ -4,9 +4,10 @@ using Keywhistle.Game.Tests.Robustness;
 namespace Keywhistle.Bench.Game;
 
 /// <summary>
-/// The whole campaign (ten missions won by the bot, each ended with Next) many times in one process. After each
-/// run: managed memory after a full collection, the engine's behaviours and the live scene objects. They should
-/// stay flat from the second run on (the first pays for code and caches).
+/// The whole campaign (ten missions won by the bot, each ended with Next) many times in one engine, as a player's
+/// process plays it: between runs the progress is reset and the front end loaded again, and nothing of the game's
+/// static state is reset. After each run: managed memory after a full collection, the engine's behaviours and the
+/// live scene objects. They should stay flat from the second run on (the first pays for code, caches and the intro).
 /// Call from the bench's Program: <c>return SoakBench.Run(Console.Out);</c>
 /// </summary>
 public static class SoakBench
@@ -23,7 +24,7 @@ public static class SoakBench
         for (int i = 1; i <= runs; i++)
         {
             var clock = Stopwatch.StartNew();
-            var result = CampaignRun.Play(throwOnFault: false);
+            var result = i == 1 ? CampaignRun.Play(throwOnFault: false) : CampaignRun.PlayAgain(Keywhistle.Platform.Engine.Current);
             double seconds = clock.Elapsed.TotalSeconds;
             double mb = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
             memory.Add(mb);

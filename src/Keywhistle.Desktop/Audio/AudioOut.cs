@@ -4,30 +4,29 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's audio sources and one-shots. Each source has its own voice (an alias of its clip's sound):
-/// a new PlayCount restarts it, a looping source is restarted when its voice ends, a stopped, inactive or removed
-/// source is silenced. One-shots take a free voice of a small pool per clip. Without an audio device nothing is
-/// played, but the engine's queue is still drained every frame (that also ends finished sources).
+/// Plays the engine's mix: every voice of the audio system gets an alias of its clip's sound, with the gain, pan and
+/// pitch the system worked out; a new voice id restarts it, a looping voice is restarted when its sound ends, a voice
+/// left out by the cap or ended is silenced. The limiter guards the mixed output. Clips still being made are started
+/// once they are ready. Without an audio device nothing is played, but the engine's queue of one-shots is still
+/// drained every frame.
 /// </summary>
-internal sealed class AudioOut : IDisposable
+internal sealed unsafe class AudioOut : IDisposable
 {
-    private const int OneShotVoicesPerClip = 4;
-
-    private sealed class Voice
+    private sealed class HostVoice
     {
+        public int Id;
         public SoundClip Clip;
         public Sound? Alias;
-        public int PlayCount;
-        public float Volume = -1;
+        public bool Started;
+        public float Gain = -1, Pan = -1, Pitch = -1;
         public long SeenFrame;
     }
 
     private readonly bool _ready;
     private readonly SoundBank _bank;
-    private readonly Dictionary<AudioSource, Voice> _voices = new();
-    private readonly Dictionary<SoundClip, Sound[]> _oneShotVoices = new();
-    private readonly List<OneShot> _oneShots = new();
-    private readonly List<AudioSource> _gone = new();
+    private readonly Dictionary<SoundVoice, HostVoice> _voices = new();
+    private readonly Dictionary<SoundClip, Stack<Sound>> _spareAliases = new();
+    private readonly List<OneShot> _drained = new();
     private long _frame;
 
     private AudioOut(bool ready, Action<string> log)
@@ -42,6 +41,11 @@ internal sealed class AudioOut : IDisposable
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready) log("audio: no audio device; running silent");
+        else
+        {
+            Limiter.Reset();
+            Raylib.AttachAudioMixedProcessor(&Limiter.Process);
+        }
         return new AudioOut(ready, log);
     }
 
@@ -52,108 +56,85 @@ internal sealed class AudioOut : IDisposable
 
     public void Update(AudioSystem audio)
     {
-        _oneShots.Clear();
-        audio.DrainOneShots(_oneShots);
+        _drained.Clear();
+        audio.DrainOneShots(_drained);
         if (!_ready) return;
         _frame++;
-        float master = Math.Clamp(audio.MasterVolume, 0f, 1f);
-        foreach (var shot in _oneShots) PlayOneShot(shot, master);
-        var sources = audio.Sources;
-        for (int i = 0; i < sources.Count; i++) Sync(sources[i], master);
-        if (_voices.Count > sources.Count) SilenceRemoved();
+        var voices = audio.Voices;
+        for (int i = 0; i < voices.Count; i++) Sync(voices[i]);
+        foreach (var host in _voices.Values)
+            if (host.SeenFrame != _frame && host.Alias != null) Retire(host);
     }
 
-    private void Sync(AudioSource source, float master)
+    private void Sync(SoundVoice voice)
     {
-        if (!_voices.TryGetValue(source, out var voice))
+        if (!_voices.TryGetValue(voice, out var host)) _voices[voice] = host = new HostVoice();
+        host.SeenFrame = _frame;
+        if (host.Id != voice.Id || !ReferenceEquals(host.Clip, voice.Clip))
         {
-            // A source seen for the first time while playing starts now.
-            _voices[source] = voice = new Voice { PlayCount = source.IsPlaying ? source.PlayCount - 1 : source.PlayCount };
+            Retire(host);
+            host.Id = voice.Id;
+            host.Clip = voice.Clip;
         }
-        voice.SeenFrame = _frame;
-        if (!ReferenceEquals(voice.Clip, source.Clip)) Rebind(voice, source.Clip);
-        if (voice.Alias is not Sound sound) return;
+        if (host.Alias == null && !TryBind(host)) return;
+        var sound = host.Alias.Value;
 
-        bool audible = source.IsPlaying && !source.IsDestroyed && source.GameObject.ActiveInHierarchy;
-        float volume = Math.Clamp(source.Volume, 0f, 1f) * master;
-        if (volume != voice.Volume)
-        {
-            Raylib.SetSoundVolume(sound, volume);
-            voice.Volume = volume;
-        }
-        if (!audible)
+        if (!voice.Audible)
         {
             if (Raylib.IsSoundPlaying(sound)) Raylib.StopSound(sound);
-            voice.PlayCount = source.PlayCount;
+            // A one-shot cut by the cap does not come back half-way through; a loop does.
+            if (!voice.Loop) host.Started = true;
             return;
         }
-        if (source.PlayCount != voice.PlayCount)
+        Apply(host, sound, voice);
+        if (!host.Started)
         {
-            voice.PlayCount = source.PlayCount;
+            host.Started = true;
             Raylib.PlaySound(sound);
         }
-        else if (source.Loop && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
+        else if (voice.Loop && !Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound);
     }
 
-    private void Rebind(Voice voice, SoundClip clip)
+    private static void Apply(HostVoice host, Sound sound, SoundVoice voice)
     {
-        Release(voice);
-        voice.Clip = clip;
-        voice.Volume = -1;
-        if (clip != null && _bank.SoundOf(clip) is Sound sound) voice.Alias = Raylib.LoadSoundAlias(sound);
+        float gain = Math.Clamp(voice.Gain, 0f, 1f);
+        if (gain != host.Gain) Raylib.SetSoundVolume(sound, host.Gain = gain);
+        // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
+        float pan = 0.5f - 0.5f * Math.Clamp(voice.Pan, -1f, 1f);
+        if (pan != host.Pan) Raylib.SetSoundPan(sound, host.Pan = pan);
+        float pitch = Math.Clamp(voice.Pitch, 0.25f, 4f);
+        if (pitch != host.Pitch) Raylib.SetSoundPitch(sound, host.Pitch = pitch);
     }
 
-    private void PlayOneShot(OneShot shot, float master)
+    /// <summary>Gives the voice an alias of its clip's sound; false while the clip is still being made (or cannot be).</summary>
+    private bool TryBind(HostVoice host)
     {
-        if (shot.Clip == null) return;
-        if (!_oneShotVoices.TryGetValue(shot.Clip, out var pool))
-        {
-            pool = _bank.SoundOf(shot.Clip) is Sound sound ? MakePool(sound) : [];
-            _oneShotVoices[shot.Clip] = pool;
-        }
-        if (pool.Length == 0) return;
-        var voice = pool[0];
-        foreach (var candidate in pool)
-            if (!Raylib.IsSoundPlaying(candidate)) { voice = candidate; break; }
-        Raylib.SetSoundVolume(voice, Math.Clamp(shot.Volume, 0f, 1f) * master);
-        Raylib.PlaySound(voice);
+        if (host.Clip == null || !_bank.TrySoundOf(host.Clip, out var sound)) return false;
+        if (_spareAliases.TryGetValue(host.Clip, out var spare) && spare.Count > 0) host.Alias = spare.Pop();
+        else host.Alias = Raylib.LoadSoundAlias(sound);
+        host.Started = false;
+        host.Gain = host.Pan = host.Pitch = -1;
+        return true;
     }
 
-    private static Sound[] MakePool(Sound sound)
+    /// <summary>Stops the voice's alias and keeps it for the next voice of the same clip.</summary>
+    private void Retire(HostVoice host)
     {
-        var pool = new Sound[OneShotVoicesPerClip];
-        for (int i = 0; i < pool.Length; i++) pool[i] = Raylib.LoadSoundAlias(sound);
-        return pool;
-    }
-
-    private void SilenceRemoved()
-    {
-        _gone.Clear();
-        foreach (var (source, voice) in _voices)
-            if (voice.SeenFrame != _frame)
-            {
-                Release(voice);
-                _gone.Add(source);
-            }
-        foreach (var source in _gone) _voices.Remove(source);
-    }
-
-    private static void Release(Voice voice)
-    {
-        if (voice.Alias is Sound alias)
-        {
-            Raylib.StopSound(alias);
-            Raylib.UnloadSoundAlias(alias);
-        }
-        voice.Alias = null;
+        if (host.Alias is not Sound alias) return;
+        Raylib.StopSound(alias);
+        if (!_spareAliases.TryGetValue(host.Clip, out var spare)) _spareAliases[host.Clip] = spare = new Stack<Sound>();
+        spare.Push(alias);
+        host.Alias = null;
+        host.Started = false;
     }
 
     public void Dispose()
     {
         if (!_ready) return;
-        foreach (var voice in _voices.Values) Release(voice);
-        foreach (var pool in _oneShotVoices.Values)
-            foreach (var alias in pool) Raylib.UnloadSoundAlias(alias);
+        foreach (var host in _voices.Values) Retire(host);
+        foreach (var spare in _spareAliases.Values)
+            foreach (var alias in spare) Raylib.UnloadSoundAlias(alias);
+        Raylib.DetachAudioMixedProcessor(&Limiter.Process);
         _bank.Dispose();
         Raylib.CloseAudioDevice();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Cli;
 
@@ -19,12 +20,18 @@ internal static class CommandLine
           --level-index K      store "Level" = K (0 to 9) and start in the hotel scene
           --autoplay           the bot plays (one mission with --level-index, else the whole campaign)
           --idle               the player confirms the start popup and then does nothing
+          --mischief SEED      with --autoplay: the bot also mashes buttons, takes detours, idles and pauses,
+                               at moments chosen by the whole number SEED (same seed, same run)
           --headless           no window: frames of 1/60 s as fast as the machine allows
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot; not after --max-seconds)
           --frame-stats FILE   write one CSV line per frame to FILE (frame, game second, frame ms,
                                simulation ms, draw ms, scene); needs a window
+          --cross-promo URL    fetch the list of the publisher's other games from URL (http or https); the build
+                               has none, so cross promotion is off without it; stored "CrossPromo"=0 keeps it off
+          --size WxH           open the window at W × H pixels, windowed (for example 800x600)
+          --open SCREEN        open "settings" or "pause" (in a mission) half a second in
           --version            show the version and exit
           --help               show this text
 
@@ -75,6 +82,8 @@ internal static class CommandLine
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
         if (options.FrameStatsFile != null && options.Headless) return Fail("--frame-stats needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
+        if (options.MischiefSeed != null && !options.Autoplay) return Fail("--mischief needs --autoplay");
+        if (options.WindowSize != null && options.Headless) return Fail("--size needs a window; it cannot be used with --headless");
         if (options.ScreenshotAt > options.MaxSeconds)
             return Fail($"--at {options.ScreenshotAt:0.###} is after --max-seconds {options.MaxSeconds:0.###}: the run would stop before the screenshot");
         return new ParseResult(options, null);
@@ -84,10 +93,15 @@ internal static class CommandLine
     private static bool IsKnown(string name) =>
         TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h" or "--version" or "--crash-test";
 
-    private static bool TakesValue(string name) => name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--frame-stats";
+    private static bool TakesValue(string name) =>
+        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo" or "--size" or "--open"
+            or "--frame-stats";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level <= LaunchOptions.LastLevelIndex;
+
+    private static bool TryWhole(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool TrySeconds(string text, out double seconds) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds);
@@ -106,6 +120,11 @@ internal static class CommandLine
                     return $"--level-index needs a level index from 0 to {LaunchOptions.LastLevelIndex} (missions 1 to 10 in play order), not \"{value}\"";
                 options = options with { LevelIndex = level };
                 return null;
+            case "--mischief":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    return $"--mischief needs a whole number as its seed, not \"{value}\"";
+                options = options with { MischiefSeed = seed };
+                return null;
             case "--max-seconds":
                 if (!TrySeconds(value, out double max) || max <= 0) return $"--max-seconds needs a number of seconds above 0, not \"{value}\"";
                 options = options with { MaxSeconds = max };
@@ -122,9 +141,31 @@ internal static class CommandLine
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";
                 options = options with { ScreenshotAt = at };
                 return null;
+            case "--cross-promo":
+                if (!WebRequest.TryWebAddress(value, out _)) return $"--cross-promo needs an http or https address, not \"{value}\"";
+                options = options with { CrossPromoUrl = value };
+                return null;
+            case "--size":
+                if (!TrySize(value, out var size)) return $"--size needs WIDTHxHEIGHT of at least 480x270, not \"{value}\"";
+                options = options with { WindowSize = size };
+                return null;
+            case "--open":
+                if (Array.IndexOf(Hosting.OpenScreen.Names, value) < 0) return $"--open needs one of {string.Join(", ", Hosting.OpenScreen.Names)}, not \"{value}\"";
+                options = options with { OpenScreen = value };
+                return null;
             default:
                 throw new InvalidOperationException(name);
         }
+    }
+
+    private static bool TrySize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !TryWhole(parts[0], out int width) || !TryWhole(parts[1], out int height)) return false;
+        if (width < 480 || height < 270 || width > 16384 || height > 16384) return false;
+        size = (width, height);
+        return true;
     }
 
     private static ParseResult Fail(string error) => new(null, error);

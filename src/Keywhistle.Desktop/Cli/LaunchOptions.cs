@@ -16,6 +16,8 @@ internal sealed record LaunchOptions
     public int? LevelIndex { get; init; }
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
+    /// <summary>Seed of the mischievous player (with --autoplay); null for the plain bot.</summary>
+    public int? MischiefSeed { get; init; }
     public bool Headless { get; init; }
     /// <summary>Seconds of game clock after which the run stops.</summary>
     public double? MaxSeconds { get; init; }
@@ -25,7 +27,13 @@ internal sealed record LaunchOptions
     /// <summary>CSV file of per-frame timings; null writes none.</summary>
     public string FrameStatsFile { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>A screen to open at once ("settings" or "pause"), for screenshots.</summary>
+    public string OpenScreen { get; init; }
+    /// <summary>The window's size in pixels; null means the stored size (or 1280 × 720 with a screenshot).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
     public bool ShowVersion { get; init; }
     /// <summary>Throws inside a routine once the game runs, to try the crash report (left out of the usage).</summary>
     public bool CrashTest { get; init; }
+    /// <summary>Address of the cross-promotion list for this run; null keeps the build's (none).</summary>
+    public string CrossPromoUrl { get; init; }
 }

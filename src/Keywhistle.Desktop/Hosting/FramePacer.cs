@@ -10,13 +10,20 @@ namespace Keywhistle.Desktop.Hosting;
 /// </summary>
 internal sealed class FramePacer
 {
-    private readonly long _period;
+    private long _period;
     private long _due;
 
-    public FramePacer(int framesPerSecond)
+    public FramePacer(int framesPerSecond) => FramesPerSecond = framesPerSecond;
+
+    /// <summary>The cap; a change takes effect from the next frame.</summary>
+    public int FramesPerSecond
     {
-        _period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
-        _due = Stopwatch.GetTimestamp() + _period;
+        get => _period > 0 ? (int)Math.Round(Stopwatch.Frequency / (double)_period) : 0;
+        set
+        {
+            _period = value > 0 ? Stopwatch.Frequency / value : 0;
+            _due = Stopwatch.GetTimestamp() + _period;
+        }
     }
 
     public void Wait()

@@ -5,7 +5,8 @@ namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
 /// Keeps the window in the mode <see cref="Screen.FullScreen"/> asks for (the game sets it; F11 and Alt+Enter flip
-/// it too). Full screen is a borderless window over the whole display; leaving it restores the window.
+/// it too). Full screen is a borderless window over the whole display, not kept above other windows (Raylib makes
+/// it topmost, which would leave it covering whatever the player switches to); leaving it restores the window.
 /// </summary>
 internal sealed class FullScreenSwitch
 {
@@ -19,11 +20,15 @@ internal sealed class FullScreenSwitch
         input.Pressed[(int)Key.F11]
         || (input.Pressed[(int)Key.Enter] && (input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt]));
 
+    /// <summary>Whether the window is full screen now.</summary>
+    public bool Applied => _applied;
+
     public void Update(InputSnapshot input)
     {
         if (WantsToggle(input)) Screen.FullScreen = !Screen.FullScreen;
         if (!_enabled || Screen.FullScreen == _applied) return;
         Raylib.ToggleBorderlessWindowed();
+        if (Screen.FullScreen) Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
         _applied = Screen.FullScreen;
     }
 }

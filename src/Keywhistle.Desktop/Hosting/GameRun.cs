@@ -64,7 +64,7 @@ internal sealed class GameRun : IDisposable
         int start = StartScene.Choose(Engine.Scenes.Entries, _options.LevelIndex)
             ?? throw new InvalidOperationException("the game registered no scenes");
         Engine.LoadNow(start);
-        if ((_options.Autoplay || _options.Idle) && !_session.StartBot(idleOnly: _options.Idle))
+        if ((_options.Autoplay || _options.Idle) && !_session.StartBot(idleOnly: _options.Idle, _options.MischiefSeed))
             Report.Log(_options.Autoplay ? "this session has no autoplay bot" : "this session has no idle player");
     }
 

@@ -12,13 +12,14 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
-/// The windowed game: 1280 × 720, resizable, paced at 60 frames a second. Each frame: devices → snapshot (and key
-/// hints), the engine's frame with the real delta, audio, then the 3D picture, the UI, the F3 frame statistics and,
-/// when due, the screenshot. The window's close button ends the run; Escape never does.
+/// The windowed game: resizable, in the stored size and mode (see <see cref="DisplayOptions"/>), paced by the frame
+/// cap. Each frame: devices → snapshot (and key hints), the engine's frame with the real delta, audio, then the 3D
+/// picture, the UI, the F3 frame statistics and, when due, the screenshot. The window's close button ends the run;
+/// Escape never does.
 /// </summary>
 internal static class WindowHost
 {
-    public const int Width = 1280, Height = 720, FramesPerSecond = 60;
+    public const int Width = 1280, Height = 720;
     public static string Title => "Keywhistle " + GameVersion.Number;
 
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
@@ -26,35 +27,39 @@ internal static class WindowHost
         var report = new RunReport(output);
         var startup = new StartupClock();
         using var crashes = CrashReport.Install(options.SettingsFolder, report);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Links.Opener = address => SystemLinks.Open(address, report.Log);
+        App.ClipboardWriter = Raylib.SetClipboardText;
+
+        // The window opens in the stored size, mode and quality, so the settings are read first (silently: the run
+        // reads them again and reports what it had to recover).
         var settingsLog = StoredSettings.Log;
         StoredSettings.Log = null;
         GameRun.OpenSettings(options);
         StoredSettings.Log = settingsLog;
-        var quality = GraphicsQualitySetting.Read();
-        bool multisampled = GraphicsQualitySetting.WantsMultisampling(quality);
+        bool multisampled = GraphicsQualitySetting.WantsMultisampling(GraphicsQualitySetting.Read());
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
         // made on a worker thread while the window opens; the drawing code is compiled there too.
         var starting = Task.Run(() =>
         {
-            var run = GameRun.Start(options, session, report);
+            var started = GameRun.Start(options, session, report);
             CodeWarmUp.DrawingCode();
-            return run;
+            return started;
         });
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(Width, Height, Title);
-        WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(480, 270);
-        Raylib.SetTargetFPS(0);
-        Links.Opener = address => SystemLinks.Open(address, report.Log);
-        App.ClipboardWriter = Raylib.SetClipboardText;
-        startup.Mark("window");
 
         GameRun run = null;
         FrameStatsFile statsFile = null;
         try
         {
+            var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
+            var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+            Raylib.InitWindow(size.Width, size.Height, Title);
+            WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(480, 270);
+            display.Place();
+            startup.Mark("window");
             using var audio = AudioOut.Open(report.Log);
             startup.Mark("audio");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
@@ -66,7 +71,7 @@ internal static class WindowHost
             run = starting.GetAwaiter().GetResult();
             startup.Mark("game, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
-            var frame = new FrameParts(audio, fonts, renderer, ui, new QualityControl(multisampled, report.Log), statsFile, startup);
+            var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(multisampled, report.Log), statsFile, startup);
             return Loop(options, run, frame);
         }
         catch (Exception e)
@@ -81,7 +86,7 @@ internal static class WindowHost
             statsFile?.Dispose();
             run ??= Finished(starting);
             run?.Dispose();
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
@@ -92,28 +97,30 @@ internal static class WindowHost
         return starting.IsCompletedSuccessfully ? starting.Result : null;
     }
 
-    private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, QualityControl Quality,
-        FrameStatsFile StatsFile, StartupClock Startup);
+    private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, DisplayOptions Display,
+        QualityControl Quality, FrameStatsFile StatsFile, StartupClock Startup);
 
     private static int Loop(LaunchOptions options, GameRun run, FrameParts parts)
     {
         var engine = run.Engine;
-        var (renderer, ui) = (parts.Renderer, parts.Ui);
+        var (renderer, ui, display) = (parts.Renderer, parts.Ui, parts.Display);
         var devices = new DeviceInput();
         var keyHints = new KeyHintClicks();
-        var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null);
+        var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null && options.WindowSize == null);
+        var open = new OpenScreen(options.OpenScreen);
         var history = new FrameHistory();
         var overlay = new FrameStatsOverlay(history);
-        var pacer = new FramePacer(FramesPerSecond);
         long lastPresented = Stopwatch.GetTimestamp();
         double lastWorkMs = 0;
         bool steady = true;
         while (!Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
-            devices.Read();
+            devices.Read(focusTaken: engine.Ui.Focus.Target() != null);
             var input = devices.Snapshot;
             fullScreen.Update(input);
+            display.Update(fullScreen.Applied);
+            open.Update(engine);
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             run.FeedInput(input);
             keyHints.Apply(engine, input, devices.HintPresses);
@@ -146,9 +153,15 @@ internal static class WindowHost
             if (scene != engine.ActiveScene) LeftScene.Release();
             history.Add((float)sample.FrameMs, (float)sample.WorkMs);
             parts.StatsFile?.Write(sample);
-            if (parts.Startup.IsRunning) run.Report.Log(parts.Startup.FirstFrame());
+            if (parts.Startup.IsRunning)
+            {
+                run.Report.Log(parts.Startup.FirstFrame());
+                // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
+                // and no sound is made on the frame that first plays it.
+                if (parts.Audio.IsReady) GameSounds.PrepareAll();
+            }
             if (run.EndReason() is RunResult end) return run.Finish(end);
-            pacer.Wait();
+            display.Pacer.Wait();
         }
         // Closed by the player.
         if (engine.ExceptionCount > 0) run.Report.Log($"{engine.ExceptionCount} faults in game code were logged");

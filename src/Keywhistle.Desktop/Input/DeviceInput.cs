@@ -4,45 +4,41 @@ using Raylib_cs;
 
 namespace Keywhistle.Desktop.Input;
 
-/// <summary>Reads keyboard, mouse and the first gamepad into the one snapshot the host reuses.</summary>
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad into the one snapshot the host reuses: the keys through the player's
+/// bindings (<see cref="KeyMap"/>), the pad's buttons through <see cref="PadMap"/>, its stick into the axes.
+/// </summary>
 internal sealed class DeviceInput
 {
-    private static readonly (Key Key, KeyboardKey Device)[] Keys =
-    [
-        (Key.Escape, KeyboardKey.Escape), (Key.F5, KeyboardKey.F5), (Key.F11, KeyboardKey.F11), (Key.C, KeyboardKey.C),
-        (Key.Space, KeyboardKey.Space), (Key.E, KeyboardKey.E), (Key.Enter, KeyboardKey.Enter),
-        (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
-        (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
-        (Key.W, KeyboardKey.W), (Key.A, KeyboardKey.A), (Key.S, KeyboardKey.S), (Key.D, KeyboardKey.D),
-        (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
-        (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
-    ];
-
     private const int Pad = 0;
+
+    private static readonly Func<int, bool> Down = code => Raylib.IsKeyDown((KeyboardKey)code);
+    private static readonly Func<int, bool> WentDown = code => Raylib.IsKeyPressed((KeyboardKey)code);
+    private static readonly Func<GamepadButton, bool> PadDown = button => Raylib.IsGamepadButtonDown(Pad, button);
+    private static readonly Func<GamepadButton, bool> PadWentDown = button => Raylib.IsGamepadButtonPressed(Pad, button);
+
+    private readonly PadMap _pad = new();
+    private Vector2 _lastMouse, _lastWindow;
+    private int _readings;
 
     public InputSnapshot Snapshot { get; } = new();
     public List<HintPress> HintPresses { get; } = new();
 
-    public void Read()
+    /// <param name="focusTaken">A menu has the focus: the pad's south button confirms it rather than picking up.</param>
+    public void Read(bool focusTaken)
     {
         var s = Snapshot;
-        foreach (var (key, device) in Keys)
-        {
-            s.Held[(int)key] = Raylib.IsKeyDown(device);
-            s.Pressed[(int)key] = Raylib.IsKeyPressed(device);
-        }
+        var (up, down, left, right) = KeyMap.Apply(s, KeyBindings.Codes(), Down, WentDown);
         s.Held[(int)Key.Enter] |= Raylib.IsKeyDown(KeyboardKey.KpEnter);
         s.Pressed[(int)Key.Enter] |= Raylib.IsKeyPressed(KeyboardKey.KpEnter);
+        s.KeyCodePressed = Raylib.GetKeyPressed();
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : Vector2.Zero;
-        if (pad)
-        {
-            // Start pauses like Escape.
-            s.Held[(int)Key.Escape] |= Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight);
-            s.Pressed[(int)Key.Escape] |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
-        }
-        s.MoveAxes = MoveAxes.From(Held(Key.W) || Held(Key.Up), Held(Key.S) || Held(Key.Down), Held(Key.A) || Held(Key.Left), Held(Key.D) || Held(Key.Right), stick);
+        bool padUsed = pad && _pad.Apply(s, PadDown, PadWentDown, MoveAxes.DeadZone(stick));
+        bool Dpad(GamepadButton button) => pad && PadDown(button);
+        s.MoveAxes = MoveAxes.From(up || Dpad(GamepadButton.LeftFaceUp), down || Dpad(GamepadButton.LeftFaceDown),
+            left || Dpad(GamepadButton.LeftFaceLeft), right || Dpad(GamepadButton.LeftFaceRight), stick);
 
         s.PointerPosition = Raylib.GetMousePosition();
         s.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -52,15 +48,27 @@ internal sealed class DeviceInput
         s.WindowSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         s.HasFocus = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
+        bool pointerUsed = s.PointerPressed || MouseMoved(s.PointerPosition);
+        s.DeviceUsed = padUsed ? InputDevice.Gamepad
+            : s.KeyCodePressed != 0 ? InputDevice.Keyboard
+            : pointerUsed ? InputDevice.Pointer
+            : null;
         // Keys the game has no name for, the other mouse buttons and any pad button still count as "a press".
-        s.OtherPressed = Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Right) ||
-            (pad && AnyPadButtonPressed());
-        s.PadSouthHeld = pad && Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown);
+        s.OtherPressed = s.KeyCodePressed != 0 || Raylib.IsMouseButtonPressed(MouseButton.Right) || (pad && AnyPadButtonPressed());
+        s.PadSouthHeld = s.Held[(int)Key.PadSouth];
 
-        HintPress.Collect(s,
-            pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown),
-            pad && Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft),
-            HintPresses);
+        HintPress.Collect(s, PlayerSettings.IsOn(PlayerSettings.RunToggle), focusTaken, HintPresses);
+    }
+
+    // A move of the mouse itself: not the first readings, and not the window moving under a resting mouse.
+    private bool MouseMoved(Vector2 mouse)
+    {
+        var window = Raylib.GetWindowPosition();
+        bool moved = _readings >= 2 && window == _lastWindow && Vector2.DistanceSquared(mouse, _lastMouse) > 4f;
+        _readings++;
+        _lastMouse = mouse;
+        _lastWindow = window;
+        return moved;
     }
 
     private static bool AnyPadButtonPressed()
@@ -69,6 +77,4 @@ internal sealed class DeviceInput
             if (Raylib.IsGamepadButtonPressed(Pad, button)) return true;
         return false;
     }
-
-    private bool Held(Key key) => Snapshot.Held[(int)key];
 }

@@ -3,23 +3,19 @@ using Keywhistle.Platform;
 namespace Keywhistle.Desktop.Input;
 
 /// <summary>
-/// A press that clicks the button showing a key hint: the first hint's button, or else the second's.
-/// Space and E press "Space" (pick up, talk), Shift presses "Shift" (run), Enter presses "Enter" (popup OK);
-/// a gamepad's south button presses "Enter", or "Space" when no popup asks, and its west button "Shift".
+/// A press that clicks the button showing a key hint. The pick-up key presses "Space" (pick up, talk), the run key
+/// "Shift" (run) while running toggles; the pad's south button presses "Space" when no menu has the focus (a
+/// focused menu takes it, and Enter, in the engine).
 /// </summary>
-internal readonly record struct HintPress(string Hint, string Otherwise = null)
+internal readonly record struct HintPress(string Hint)
 {
-    public const string Space = "Space", Shift = "Shift", Enter = "Enter";
+    public const string Space = "Space", Shift = "Shift";
 
-    public static void Collect(InputSnapshot input, bool padSouth, bool padWest, List<HintPress> into)
+    public static void Collect(InputSnapshot input, bool runToggles, bool focusTaken, List<HintPress> into)
     {
         into.Clear();
-        if (input.Pressed[(int)Key.Space] || input.Pressed[(int)Key.E]) into.Add(new HintPress(Space));
-        if (input.Pressed[(int)Key.LeftShift] || input.Pressed[(int)Key.RightShift] || padWest) into.Add(new HintPress(Shift));
-        // Alt+Enter is the full-screen switch, not a click.
-        bool alt = input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt];
-        if (input.Pressed[(int)Key.Enter] && !alt) into.Add(new HintPress(Enter));
-        if (padSouth) into.Add(new HintPress(Enter, Space));
+        if (input.Pressed[(int)Key.PickUp] || (input.Pressed[(int)Key.PadSouth] && !focusTaken)) into.Add(new HintPress(Space));
+        if (input.Pressed[(int)Key.Run] && runToggles) into.Add(new HintPress(Shift));
     }
 
     public static bool Matches(string keyHint, string hint) => string.Equals(keyHint, hint, StringComparison.OrdinalIgnoreCase);

@@ -20,7 +20,7 @@ internal sealed class KeyHintClicks
         bool pointerFree = !input.PointerHeld && !input.PointerPressed && !input.PointerReleased;
         foreach (var press in presses)
         {
-            var button = Target(engine.Ui, press.Hint) ?? (press.Otherwise != null ? Target(engine.Ui, press.Otherwise) : null);
+            var button = Target(engine.Ui, press.Hint);
             if (button == null || _clicked.Contains(button)) continue;
             _clicked.Add(button);
             if (pointerFree)

@@ -1,5 +1,3 @@
-using Keywhistle.Platform;
-
 namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
@@ -10,15 +8,8 @@ internal enum GraphicsQuality { Low = 0, High = 1, Auto = 2 }
 
 internal static class GraphicsQualitySetting
 {
-    public const string Key = "GraphicsQuality";
-
-    /// <summary>The stored choice; missing or unknown values are Low.</summary>
-    public static GraphicsQuality Read() => StoredSettings.GetInt(Key) switch
-    {
-        1 => GraphicsQuality.High,
-        2 => GraphicsQuality.Auto,
-        _ => GraphicsQuality.Low,
-    };
+    /// <summary>The stored choice; a missing or unknown value is the setting's default, Auto.</summary>
+    public static GraphicsQuality Read() => (GraphicsQuality)PlayerSettings.Get(PlayerSettings.GraphicsQuality);
 
     /// <summary>Multisampling is chosen when the window opens, so it follows the choice stored at start.</summary>
     public static bool WantsMultisampling(GraphicsQuality quality) => quality != GraphicsQuality.Low;

@@ -6,21 +6,28 @@ namespace Keywhistle.Desktop.Session;
 internal sealed class GameSession : IGameSession
 {
     private readonly RunScope _scope;
+    private readonly string _crossPromoUrl;
     private PlaySession _play;
 
     /// <param name="scope">What ends the run besides the player quitting.</param>
-    public GameSession(RunScope scope) => _scope = scope;
+    /// <param name="crossPromoUrl">The cross-promotion list's address for this run, or null for the build's.</param>
+    public GameSession(RunScope scope, string crossPromoUrl = null)
+    {
+        _scope = scope;
+        _crossPromoUrl = crossPromoUrl;
+    }
 
     public void Register(Engine engine, RunReport report)
     {
+        CrossPromoAddress.Override = _crossPromoUrl;
         GameScenes.Register(engine);
         _play = new PlaySession(engine, _scope);
         _play.Event += report.Event;
     }
 
-    public bool StartBot(bool idleOnly)
+    public bool StartBot(bool idleOnly, int? mischiefSeed)
     {
-        _play.StartBot(idleOnly);
+        _play.StartBot(idleOnly, mischiefSeed);
         return true;
     }
 

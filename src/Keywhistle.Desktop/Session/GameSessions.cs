@@ -5,7 +5,7 @@ namespace Keywhistle.Desktop.Session;
 internal static class GameSessions
 {
     /// <summary>The game as the executable runs it, with the scope its options ask for.</summary>
-    public static IGameSession Create(LaunchOptions options) => new GameSession(ScopeOf(options));
+    public static IGameSession Create(LaunchOptions options) => new GameSession(ScopeOf(options), options.CrossPromoUrl);
 
     /// <summary>
     /// A run ends on the game's outcome only when it asks for one: headless runs, runs with --max-seconds, and a

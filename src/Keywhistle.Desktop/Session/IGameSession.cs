@@ -14,8 +14,11 @@ internal interface IGameSession
     /// <summary>Puts the game's scenes in the engine's build list and subscribes what it reports.</summary>
     void Register(Engine engine, RunReport report);
 
-    /// <summary>Starts the playing bot, or the idle player when idleOnly; false when the game has none.</summary>
-    bool StartBot(bool idleOnly);
+    /// <summary>
+    /// Starts the playing bot, or the idle player when idleOnly; with a mischief seed the bot plays mischievously.
+    /// False when the game has none.
+    /// </summary>
+    bool StartBot(bool idleOnly, int? mischiefSeed);
 
     /// <summary>Lets the bot act through the real input path: it may change the snapshot the devices filled.</summary>
     void FeedInput(InputSnapshot input);

@@ -16,7 +16,7 @@ internal sealed class TextPainter
     private sealed class Layout
     {
         public string Text;
-        public float Size, Width;
+        public float Requested, Size, Width, Height;
         public bool Wrap;
         public FontFace Face;
         public readonly List<TextLine> Lines = new();
@@ -27,12 +27,15 @@ internal sealed class TextPainter
 
     public TextPainter(FontSet fonts) => _fonts = fonts;
 
+    /// <summary>The player's text size (1, 1.25, 1.5): labels grow by it as far as their rectangle holds them.</summary>
+    public float Scale { get; set; } = 1f;
+
     public void Draw(TextLabel label, Rectangle rect, float scale, float alpha)
     {
         if (string.IsNullOrEmpty(label.Text)) return;
         float size = label.FontSize * scale;
         if (size < 1f) return;
-        var layout = LayoutOf(label, size, rect.Width);
+        var layout = LayoutOf(label, size, rect.Width, rect.Height);
         var colour = label.Colour;
         if (label.Outline)
         {
@@ -52,21 +55,39 @@ internal sealed class TextPainter
 
     public float Measure(string text, float size) => TextWrap.Measure(text, 0, text.Length, size, _fonts.For(size));
 
-    private Layout LayoutOf(TextLabel label, float size, float width)
+    // The label's own size grown by the text size, then shrunk step by step (never below its own size) until the
+    // lines fit the rectangle.
+    private Layout LayoutOf(TextLabel label, float size, float width, float height)
     {
         var layout = _layouts.GetOrCreateValue(label);
-        var face = _fonts.For(size);
-        if (!string.Equals(layout.Text, label.Text, StringComparison.Ordinal) || layout.Size != size || layout.Width != width
-            || layout.Wrap != label.Wrap || layout.Face != face)
+        float requested = size * Scale;
+        if (string.Equals(layout.Text, label.Text, StringComparison.Ordinal) && layout.Requested == requested && layout.Width == width
+            && layout.Height == height && layout.Wrap == label.Wrap)
+            return layout;
+        layout.Text = label.Text;
+        layout.Requested = requested;
+        layout.Width = width;
+        layout.Height = height;
+        layout.Wrap = label.Wrap;
+        float tried = requested;
+        while (true)
         {
-            layout.Text = label.Text;
-            layout.Size = size;
-            layout.Width = width;
-            layout.Wrap = label.Wrap;
-            layout.Face = face;
-            TextWrap.Layout(label.Text, size, width, label.Wrap, face, layout.Lines);
+            layout.Size = tried;
+            layout.Face = _fonts.For(tried);
+            TextWrap.Layout(label.Text, tried, width, label.Wrap, layout.Face, layout.Lines);
+            if (tried <= size || Fits(layout, width, height)) return layout;
+            tried = Math.Max(size, tried * 0.92f);
         }
-        return layout;
+    }
+
+    private static bool Fits(Layout layout, float width, float height)
+    {
+        float lineHeight = layout.Size * LineSpacing;
+        float block = layout.Lines.Count * lineHeight - (lineHeight - layout.Size);
+        if (block > height + 1) return false;
+        foreach (var line in layout.Lines)
+            if (line.Width > width + 1) return false;
+        return true;
     }
 
     private static void DrawLines(string text, Layout layout, TextAlign align, Rectangle rect, Color colour, bool outline)

@@ -11,7 +11,8 @@ namespace Keywhistle.Desktop.Ui;
 /// then its children), inactive subtrees skipped, UI units scaled to window pixels. A canvas below another
 /// canvas is painted in its own turn, not with its parent. On each node: image or raw image, text, stick; a
 /// button tints its own image, and dims itself and everything on it when it cannot be clicked; its key hint
-/// is drawn last, over its children.
+/// is drawn last, over its children, naming the bound key or the pad button. While the keyboard or a pad was used
+/// last, the focused button wears a ring and the touch controls are not drawn.
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
@@ -20,7 +21,12 @@ internal sealed class UiPainter : IDisposable
     private readonly RawImageTextures _rawImages = new();
     private UiSystem _ui;
     private float _scale;
-    private Button _hovered, _pressed;
+    private static readonly Color FocusRing = new(255, 214, 64, 255);
+    private static readonly Color FocusShade = new(20, 20, 30, 200);
+
+    private Button _hovered, _pressed, _focused;
+    private InputDevice _device;
+    private int[] _codes;
 
     public UiPainter(FontSet fonts) => _text = new TextPainter(fonts);
 
@@ -32,6 +38,10 @@ internal sealed class UiPainter : IDisposable
         _scale = _ui.Scale;
         _hovered = engine.Input.HoveredButton;
         _pressed = engine.Input.PressedButton;
+        _device = engine.Input.LastDevice;
+        _focused = _device == InputDevice.Pointer ? null : _ui.Focus.Current;
+        _codes = KeyBindings.Codes();
+        _text.Scale = PlayerSettings.Get(PlayerSettings.TextScale) / 100f;
         NodesDrawn = 0;
         var canvasRect = _ui.CanvasRect;
         var canvases = _ui.Canvases;
@@ -47,6 +57,7 @@ internal sealed class UiPainter : IDisposable
     private void DrawNode(SceneObject obj, UiRect parentRect, float alpha, bool isCanvas)
     {
         if (!obj.ActiveInHierarchy) return;
+        if (_device != InputDevice.Pointer && obj.GetComponent<TouchControl>() != null) return;
         var rt = obj.GetComponent<RectTransform>();
         var rect = rt == null || isCanvas ? parentRect : rt.Layout(parentRect);
         var pixels = ToPixels(rect);
@@ -72,7 +83,21 @@ internal sealed class UiPainter : IDisposable
             var child = t.GetChild(i).GameObject;
             if (child.GetComponent<Canvas>() == null) DrawNode(child, rect, alpha, isCanvas: false);
         }
-        if (button != null && !string.IsNullOrEmpty(button.KeyHint)) DrawKeyHint(button.KeyHint, pixels, image?.CornerRadius ?? 0, alpha);
+        if (button != null && !string.IsNullOrEmpty(button.KeyHint))
+            DrawKeyHint(HintLabel.For(button, _device, _codes), pixels, image?.CornerRadius ?? 0, alpha);
+        if (button != null && ReferenceEquals(button, _focused)) DrawFocus(pixels, image?.CornerRadius ?? 0);
+    }
+
+    // A bright ring just outside the button, over a dark one so it shows on light and dark backgrounds alike.
+    private void DrawFocus(Rectangle button, float cornerRadius)
+    {
+        float gap = 4 * _scale, thick = 4 * _scale;
+        var ring = new Rectangle(button.X - gap, button.Y - gap, button.Width + gap * 2, button.Height + gap * 2);
+        float shortest = Math.Min(ring.Width, ring.Height);
+        float roundness = Math.Min(1f, 2 * (cornerRadius * _scale + gap) / shortest);
+        var shade = new Rectangle(ring.X - thick / 2, ring.Y - thick / 2, ring.Width + thick, ring.Height + thick);
+        Raylib.DrawRectangleRoundedLinesEx(shade, roundness, 16, thick * 1.8f, FocusShade);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 16, thick, FocusRing);
     }
 
     private Rectangle ToPixels(UiRect r) => new(r.X * _scale, r.Y * _scale, r.Width * _scale, r.Height * _scale);

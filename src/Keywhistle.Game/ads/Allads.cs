@@ -33,13 +33,12 @@ public class Allads : Behaviour
         if (instance == this) instance = null;
     }
 
-    // Whatever was answered before, the facade records consent and starts the package on its first frame.
+    // The package starts with the answer the player gave in an earlier run; without one it waits for the answer.
     protected override void OnFirstFrame()
     {
         if (instance != this) return; // a copy on its way out
         mStartAppInitialized = true;
-        Package.SetUserConsent(true);
-        Package.Initialize();
+        if (Package.UserConsentWasSet()) Package.Initialize();
     }
 
     public void AdmobInt() => Interstitial(nameof(AdmobInt), Advertiser.AdMob);

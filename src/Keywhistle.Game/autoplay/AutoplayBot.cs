@@ -31,12 +31,15 @@ public sealed class AutoplayBot
     private readonly List<Vector3> _path = new();
     private Button _seen;
     private float _seenFor;
-    private Vector2 _releaseAt;
-    private bool _releaseNext;
+    private Vector2 _clickAt;
+    /// <summary>Pointer edges still to send at <see cref="_clickAt"/>, one a frame: press, release, press, …</summary>
+    private int _edgesLeft;
     private float _sinceReplan = ReplanSeconds;
     private Vector3 _pathGoal = new(float.NaN);
 
     public bool PressesNext { get; set; } = true;
+    /// <summary>When set, plays the mission mischievously at the moments it chooses.</summary>
+    public Mischief Mischief { get; set; }
     /// <summary>Answers a fail popup by trying the mission again (declining the skip first).</summary>
     public bool RetriesFailures { get; set; }
     /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
@@ -54,14 +57,17 @@ public sealed class AutoplayBot
         _input.WindowSize = new Vector2(Screen.Width, Screen.Height);
         _input.MoveAxes = Vector2.Zero;
 
-        if (_releaseNext)
+        if (_edgesLeft > 0)
         {
-            _input.PointerPosition = _releaseAt;
-            _input.PointerHeld = false;
-            _input.PointerReleased = true;
-            _releaseNext = false;
+            bool press = _edgesLeft % 2 == 0;
+            _input.PointerPosition = _clickAt;
+            _input.PointerHeld = press;
+            _input.PointerPressed = press;
+            _input.PointerReleased = !press;
+            _edgesLeft--;
             return _input;
         }
+        if (Mischief != null && Mischief.Act(this, dt)) return _input;
 
         var button = VisibleButton();
         if (IdleAfterStart && _started && button?.GameObject.Name != "Later") button = null;
@@ -85,33 +91,56 @@ public sealed class AutoplayBot
             if (listed == "Next" && !PressesNext) continue;
             if (listed is "Skip no" or "Retry" && !RetriesFailures) continue;
             var name = listed == LevelButton ? "Level " + (StoredSettings.GetInt("Level") + 1) : listed;
-            foreach (var b in _engine.Ui.Buttons)
-                if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
-                    return b;
+            var shown = Shown(name);
+            if (shown != null) return shown;
         }
         return null;
     }
 
     private void Press(Button button)
     {
-        var centre = _engine.Ui.UiToScreen(_engine.Ui.RectOf(button.GameObject).Center);
-        _input.PointerPosition = centre;
-        _input.PointerHeld = true;
-        _input.PointerPressed = true;
-        _releaseAt = centre;
-        _releaseNext = true;
+        int clicks = Mischief?.ClicksFor(button.GameObject.Name) ?? 1;
+        Click(CentreOf(button), clicks);
         _seen = null;
         if (button.GameObject.Name == "Start OK") _started = true;
         LastAction = "pressed " + button.GameObject.Name;
     }
 
+    /// <summary>The button's centre in window pixels.</summary>
+    internal Vector2 CentreOf(Button button) => _engine.Ui.UiToScreen(_engine.Ui.RectOf(button.GameObject).Center);
+
+    /// <summary>Presses and releases the pointer at the point, clicks times, starting this frame.</summary>
+    internal void Click(Vector2 at, int clicks)
+    {
+        _clickAt = at;
+        _input.PointerPosition = at;
+        _input.PointerHeld = true;
+        _input.PointerPressed = true;
+        _edgesLeft = 2 * clicks - 1;
+    }
+
+    /// <summary>The shown, clickable button of that name, or null.</summary>
+    internal Button Shown(string name)
+    {
+        foreach (var b in _engine.Ui.Buttons)
+            if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
+                return b;
+        return null;
+    }
+
     private void Steer(float dt)
+    {
+        var player = LevelManager.instance?.m_Player;
+        Walk(player == null ? null : Goal(player), dt);
+    }
+
+    /// <summary>Steers the controlled character toward the goal along a navigation path.</summary>
+    internal void Walk(Vector3? goal, float dt)
     {
         var level = LevelManager.instance;
         var player = level?.m_Player;
         CurrentGoal = null;
         if (player == null || level.m_Joystick == null || !level.m_Joystick.ActiveInHierarchy) { LastAction = "waiting"; return; }
-        var goal = Goal(player);
         if (goal == null) { LastAction = "no target"; return; }
         CurrentGoal = goal;
 
@@ -155,6 +184,7 @@ public sealed class AutoplayBot
         string instruction = GameManagerMaster.instance?.m_InstructionText?.Text ?? "(none)";
         string target = CurrentGoal is { } g ? $"({g.X:0.0}, {g.Z:0.0})" : "(none)";
         string at = player != null ? $"({player.Transform.Position.X:0.0}, {player.Transform.Position.Z:0.0})" : "(no player)";
-        return $"instruction \"{instruction}\", arrow target {target}, bot at {at}, last action {LastAction}";
+        string mischief = Mischief != null ? $", last mischief {Mischief.LastMischief}" : "";
+        return $"instruction \"{instruction}\", arrow target {target}, bot at {at}, last action {LastAction}{mischief}";
     }
 }

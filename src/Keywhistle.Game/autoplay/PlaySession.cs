@@ -25,9 +25,12 @@ public sealed class PlaySession
     private AutoplayBot _bot;
     private Scene _lastScene;
     private long _checkedFrame = -1;
+    private readonly StoryEvents _story;
     // The game manager whose popups were last reported, and which of them: each scene load reports its own.
     private GameManagerMaster _reportedManager;
     private bool _reportedWin, _reportedFail, _reportedCampaignEnd;
+    private bool _countdownRunning;
+    private string _talkShown;
 
     public PlayOutcome? Outcome { get; private set; }
     public AutoplayBot Bot => _bot;
@@ -38,11 +41,13 @@ public sealed class PlaySession
     {
         _engine = engine;
         _scope = scope;
+        _story = new StoryEvents(engine, line => Event?.Invoke(line));
     }
 
     public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
-    public void StartBot(bool idleOnly)
+    /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
+    public void StartBot(bool idleOnly, int? mischiefSeed = null)
     {
         _bot = new AutoplayBot(_engine)
         {
@@ -50,6 +55,7 @@ public sealed class PlaySession
             PressesNext = _scope != RunScope.Mission,
             // With no outcome to end the run (the demo in a window), a failed mission is tried again.
             RetriesFailures = _scope == RunScope.Open,
+            Mischief = mischiefSeed is { } seed ? new Mischief(_engine, seed) : null,
         };
     }
 
@@ -73,8 +79,10 @@ public sealed class PlaySession
                 End(PlayOutcome.Done);
             }
         }
+        _story.AfterFrame();
         var manager = GameManagerMaster.instance;
         if (manager == null) return;
+        ReportStory();
         if (manager != _reportedManager)
         {
             _reportedManager = manager;
@@ -105,5 +113,22 @@ public sealed class PlaySession
     private void End(PlayOutcome outcome)
     {
         if (_scope != RunScope.Open) Outcome ??= outcome;
+    }
+
+    /// <summary>The story's beats as event lines: the countdown starting, and each talk line as it shows.</summary>
+    private void ReportStory()
+    {
+        var level = LevelManager.instance;
+        if (level == null) return;
+        if (level.readytoGo != _countdownRunning)
+        {
+            _countdownRunning = level.readytoGo;
+            if (_countdownRunning) Event?.Invoke($"countdown started at {GameTime.Time:0.0} s");
+        }
+        var panel = level.lbehaviours?.m_TalkPanel;
+        var line = panel != null && panel.ActiveInHierarchy ? panel.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()?.Text : null;
+        if (line == _talkShown) return;
+        _talkShown = line;
+        if (!string.IsNullOrWhiteSpace(line)) Event?.Invoke($"talk at {GameTime.Time:0.0} s: {line}");
     }
 }

@@ -44,6 +44,23 @@ public static class DoorLayout
         if (leaf != null && !leaf.IsTrigger) leaf.Enabled = false;
     }
 
+    /// <summary>The door's hold count, on the door or above the face; null for a door built without one.</summary>
+    public static DoorHold FindHold(SceneObject face) => face.GetComponentInParent<DoorHold>();
+
+    /// <summary>Opens the passage for one more holder (or at once, for a door without a hold count).</summary>
+    public static void Hold(DoorHold hold, BoxCollider leaf)
+    {
+        if (hold != null) hold.Open(leaf);
+        else OpenPassage(leaf);
+    }
+
+    /// <summary>Lets go of the passage; the leaf is solid again once nobody holds the door.</summary>
+    public static void Release(DoorHold hold, BoxCollider leaf)
+    {
+        if (hold != null) hold.Release(leaf);
+        else SetColliderEnabled(leaf, true);
+    }
+
     public static void SetColliderEnabled(BoxCollider collider, bool enabled)
     {
         if (collider != null) collider.Enabled = enabled;

@@ -1,9 +1,9 @@
 using Keywhistle.Platform;
 
 /// <summary>
-/// A room's check volume. A door starts the countdown; if no listed character has entered by the time it
-/// runs out, the room's contents go off. <see cref="time"/> is never reset, so a countdown started again
-/// after it once ran out ends on the next frame unless a listed character has already been seen.
+/// A room's check volume. A door starts the countdown, from its full time each time; if no listed character has
+/// entered by the time it runs out, the room's contents go off, unless <see cref="Presence"/> finds someone who
+/// counts in the room. A listed character entering stops the countdown and never switches the room off.
 /// </summary>
 public class DoubleCheck : Behaviour
 {
@@ -12,8 +12,18 @@ public class DoubleCheck : Behaviour
     public SceneObject RoomItems;
     private bool PlayerEntered = false;
     public string[] Tags = { };
+    /// <summary>The room's presence volume; without one, only the check volume's own entries count.</summary>
+    public RoomPresence Presence;
+    /// <summary>The start value of <see cref="time"/>, read when the first countdown starts.</summary>
+    private float fullTime = float.NaN;
 
-    public void StartCountDown() => count = true;
+    public void StartCountDown()
+    {
+        if (float.IsNaN(fullTime)) fullTime = time;
+        time = fullTime;
+        PlayerEntered = false;
+        count = true;
+    }
 
     protected override void OnFrame()
     {
@@ -33,22 +43,14 @@ public class DoubleCheck : Behaviour
         {
             if (!other.GameObject.CompareTag(tag)) continue;
             PlayerEntered = true;
-            if (time < 0f)
-            {
-                DebugLog.Log("Items Off.");
-                SwitchRoomOff();
-            }
-            else if (time > 0f)
-            {
-                count = false;
-                Enabled = false;
-            }
+            count = false;
+            Enabled = false;
         }
     }
 
     private void SwitchRoomOff()
     {
-        RoomItems?.SetActive(false);
+        RoomPresence.SwitchOff(RoomItems, Presence);
         count = false;
         Enabled = false;
     }

@@ -13,16 +13,19 @@ public class InnerDoorOpenOutside : Behaviour
     public SceneObject outterDCheck;
     public SceneObject innerDCheck;
     public SceneObject doubleCheck;
+    public RoomPresence previousRoomPresence;
     public string[] Tags = { };
     public string[] SimpleDoorTags = { };
     private Animator m_Animator;
     private BoxCollider boxcollider;
     private Transform insideObject;
+    private DoorHold hold;
 
     protected override void OnFirstFrame()
     {
         m_Animator = DoorLayout.FindAnimator(GameObject);
         boxcollider = DoorLayout.FindLeafCollider(GameObject);
+        hold = DoorLayout.FindHold(GameObject);
         insideObject = DoorLayout.InsideFace(GameObject);
     }
 
@@ -37,7 +40,7 @@ public class InnerDoorOpenOutside : Behaviour
             if (!player.CompareTag(tag)) continue;
             m_Animator?.SetBool("openDoor", true);
             StartRoutine(SimpeDoorShut());
-            DoorLayout.OpenPassage(boxcollider);
+            DoorLayout.Hold(hold, boxcollider);
         }
     }
 
@@ -55,7 +58,7 @@ public class InnerDoorOpenOutside : Behaviour
             DoorLayout.StartRoomCountDown(doubleCheck);
         }
         StartRoutine(shutDoor(player));
-        DoorLayout.OpenPassage(boxcollider);
+        DoorLayout.Hold(hold, boxcollider);
     }
 
     private IEnumerator shutDoor(SceneObject player)
@@ -66,13 +69,14 @@ public class InnerDoorOpenOutside : Behaviour
         m_Animator?.SetBool("openDoor", false);
         DoorLayout.SetColliderEnabled(GetComponent<BoxCollider>(), true);
         insideObject?.GameObject.SetActive(true);
-        DoorLayout.SetColliderEnabled(boxcollider, true);
-        previousRoomItems?.SetActive(false);
+        DoorLayout.Release(hold, boxcollider);
+        RoomPresence.SwitchOff(previousRoomItems, previousRoomPresence);
     }
 
     private IEnumerator SimpeDoorShut()
     {
         yield return Wait.Seconds(5f);
         m_Animator?.SetBool("openDoor", false);
+        DoorLayout.Release(hold, boxcollider);
     }
 }

@@ -142,12 +142,12 @@ public partial class AIController : JobExecutor, IAIJobExecute
     }
 
     /// <summary>After <see cref="UnCarryWait"/> put a carried item down; first matching row only.</summary>
-    protected override void PutDownTail()
+    protected override void PutDownTail(SceneObject item)
     {
         int mission = LevelState.CurrentLevel;
-        if (mission == 1 && ItemMatches(0)) StoryCalls.GenericTrigger();
-        else if (mission == 1 && ItemMatches(1)) StoryCalls.Generic2Trigger();
-        else if (mission == 4 && ItemMatches(0)) StoryCalls.GenericTrigger();
+        if (mission == 1 && ItemMatches(item, 0)) StoryCalls.GenericTrigger();
+        else if (mission == 1 && ItemMatches(item, 1)) StoryCalls.Generic2Trigger();
+        else if (mission == 4 && ItemMatches(item, 0)) StoryCalls.GenericTrigger();
         else if (mission is 3 or 8 or 9) LevelManager.instance.Success();
         else if (mission == 6) StoryCalls.Generic2Trigger();
     }

@@ -22,6 +22,11 @@ public abstract partial class JobExecutor
 
     private IEnumerator UnCarryWait()
     {
+        // The put-down finishes the job it started with: a spot that arms another job meanwhile (a switch chained at
+        // the same place) does not take the carried item's place.
+        var item = m_Item;
+        var position = m_Position;
+        var rotation = m_Rotation;
         m_Animator.SetBool("carry", false);
         m_Animator.SetInteger("carryAnims", 0);
         m_Animator.SetLayerWeight(1, 0);
@@ -29,17 +34,19 @@ public abstract partial class JobExecutor
         StartWorkGesture();
         yield return Wait.Seconds(1);
         carry = false;
-        JobSteps.HandToWorld(m_InHandItems, m_Item, m_Position, m_Rotation, enableCollider: LevelState.CurrentLevel == 4);
-        PutDownTail();
+        JobSteps.HandToWorld(m_InHandItems, item, position, rotation, enableCollider: LevelState.CurrentLevel == 4);
+        PutDownTail(item);
     }
 
     private IEnumerator ItemStateChangeWait()
     {
+        // The item whose state changes, not one a later spot armed during the wait.
+        var item = m_Item;
         yield return Wait.Seconds(1);
         if (LevelState.CurrentLevel == 5)
         {
             m_Animator.SetBool("craft", false);
-            m_Item.SetActive(true);
+            item.SetActive(true);
             StoryCalls.GenericTrigger();
         }
         itemStateChange = false;
@@ -59,7 +66,7 @@ public abstract partial class JobExecutor
         yield return Wait.Seconds(2);
         m_Animator.SetBool("craft", false);
         m_Item.Transform.GetChild(1).GameObject.SetActive(true);
-        LevelManager.instance.m_Joystick.SetActive(true);
+        if (LevelManager.instance.ControlsMayReturn) LevelManager.instance.m_Joystick.SetActive(true);
         StoryCalls.PlayerTwoTrigger();
         playAnimations = false;
         secondRound = true;

@@ -42,8 +42,8 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
     /// <summary>The work gesture that goes with putting a carried item down.</summary>
     protected abstract void StartWorkGesture();
 
-    /// <summary>What follows putting a carried item down in each mission.</summary>
-    protected abstract void PutDownTail();
+    /// <summary>What follows putting the carried item down in each mission.</summary>
+    protected abstract void PutDownTail(SceneObject item);
 
     public void ItemToPickUp(SceneObject item, int Animation, SceneObject stateParticles)
     {
@@ -141,5 +141,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
 
     public void Carry() => StartRoutine(CarryWait());
 
-    protected bool ItemMatches(int entry) => JobSteps.Matches(m_InHandItems, m_Item, entry);
+    protected bool ItemMatches(int entry) => ItemMatches(m_Item, entry);
+
+    protected bool ItemMatches(SceneObject item, int entry) => JobSteps.Matches(m_InHandItems, item, entry);
 }

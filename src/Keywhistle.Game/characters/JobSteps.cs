@@ -30,6 +30,7 @@ internal static class JobSteps
             var collider = item.GetComponent<Collider>();
             if (collider != null) collider.Enabled = false;
             item.SetActive(false);
+            ItemJournal.Picked(item, Holder(entry));
         }
     }
 
@@ -44,6 +45,7 @@ internal static class JobSteps
             item.Transform.Position = position;
             item.Transform.Rotation = rotation;
             item.SetActive(true);
+            ItemJournal.Placed(item, Holder(entry));
             if (enableCollider)
             {
                 var collider = item.GetComponent<Collider>();
@@ -51,6 +53,8 @@ internal static class JobSteps
             }
         }
     }
+
+    private static SceneObject Holder(SceneObject inHandEntry) => inHandEntry.GetComponentInParent<JobExecutor>()?.GameObject;
 
     /// <summary>Switches the chain on to its next state and, with the arrow, points the controlled character's arrow at it.</summary>
     public static void AdvanceChain(SceneObject next, SceneObject previous, bool withArrow)

@@ -11,7 +11,7 @@ public partial class PlayerController
         var stick = GetComponent<JoystickEvent>().stick.GameObject;
         stick.SetActive(false);
         yield return Wait.Seconds(delay);
-        stick.SetActive(true);
+        yield return LevelManager.instance.ReturnControls(stick);
     }
 
     private IEnumerator showMakeItemButton()

@@ -39,7 +39,7 @@ public partial class PlayerController
         }
         else if (mission == 6 && ItemMatches(0))
         {
-            Transform.Find("Arrow")?.GameObject.SetActive(false);
+            // The shovel is a detour: the arrow keeps showing the mission's next step.
             LevelManager.instance.m_l6Specifics.Transform.GetChild(0).GameObject.SetActive(false);
             m_UseShovelButton?.SetActive(true);
         }
@@ -59,27 +59,27 @@ public partial class PlayerController
         if (mission == 5 && !secondRound) StoryCalls.Generic2Trigger();
         else if (mission == 5) StoryCalls.PlayerOneTrigger2();
         else if (mission == 6 && ItemMatches(3)) StoryCalls.GenericTrigger();
-        else if (mission == 6 && ItemMatches(2)) PanPutDown();
+        else if (mission == 6 && ItemMatches(2)) PanPutDown(m_Item);
         else if (mission is 3 or 7 or 8 or 9) StartSuccess();
     }
 
     /// <summary>After <see cref="UnCarryWait"/> put a carried item down.</summary>
-    protected override void PutDownTail()
+    protected override void PutDownTail(SceneObject item)
     {
         int mission = LevelState.CurrentLevel;
-        if (mission == 1 && ItemMatches(0)) StoryCalls.GenericTrigger();
-        else if (mission == 1 && ItemMatches(1)) StoryCalls.Generic2Trigger();
-        else if (mission == 4 && ItemMatches(0)) StoryCalls.GenericTrigger();
-        else if (mission == 4 && ItemMatches(1)) StoryCalls.Generic2Trigger();
-        else if (mission == 6 && ItemMatches(3)) StoryCalls.GenericTrigger();
-        else if (mission == 6 && ItemMatches(2)) PanPutDown();
+        if (mission == 1 && ItemMatches(item, 0)) StoryCalls.GenericTrigger();
+        else if (mission == 1 && ItemMatches(item, 1)) StoryCalls.Generic2Trigger();
+        else if (mission == 4 && ItemMatches(item, 0)) StoryCalls.GenericTrigger();
+        else if (mission == 4 && ItemMatches(item, 1)) StoryCalls.Generic2Trigger();
+        else if (mission == 6 && ItemMatches(item, 3)) StoryCalls.GenericTrigger();
+        else if (mission == 6 && ItemMatches(item, 2)) PanPutDown(item);
         else if (mission is 3 or 8 or 9) StartSuccess();
     }
 
-    private void PanPutDown()
+    private void PanPutDown(SceneObject item)
     {
-        if (m_Item.Name == "Pan" && m_Item.Transform.ChildCount > 0 && m_Item.Transform.GetChild(0).ChildCount > 0)
-            m_Noddles = m_Item.Transform.GetChild(0).GetChild(0).GameObject;
+        if (item.Name == "Pan" && item.Transform.ChildCount > 0 && item.Transform.GetChild(0).ChildCount > 0)
+            m_Noddles = item.Transform.GetChild(0).GetChild(0).GameObject;
         StartRoutine(showMakeItemButton());
     }
 

@@ -1,17 +1,17 @@
 using System.Collections;
-using System.Text.Json;
 using Keywhistle.Platform;
 
 /// <summary>
 /// Downloads the list of the publisher's other apps from <see cref="url"/> and hands each tile one of them, never
-/// this app. The object persists; every scene load retries while the list is still empty. Nothing is requested
-/// while <see cref="url"/> is empty or stored "RemoveAds" is 1.
+/// this app. The list is read off the main thread; entries that lack a member are skipped (and counted in the log).
+/// The object persists; every scene load retries while the list is still empty. Nothing is requested while
+/// <see cref="url"/> is empty or stored "RemoveAds" is 1.
 /// </summary>
 public class CrossPromo : Behaviour
 {
     public const int MaxListBytes = 1 << 20;
     public const int MaxPictureBytes = 4 << 20;
-    public const int MaxPictureSide = 4096;
+    public const int MaxPictureSide = 2048;
     private const string RemoveAdsKey = "RemoveAds";
 
     public static CrossPromo ins;
@@ -74,32 +74,34 @@ public class CrossPromo : Behaviour
     {
         var request = _request = WebRequest.Get(url, TimeSpan.FromSeconds(timeoutSeconds), MaxListBytes);
         yield return Wait.Until(() => request.IsDone);
-        if (request.Error != null || string.IsNullOrEmpty(request.Text)) DebugLog.Log(": Error: " + request.Error);
-        else ProcessJson(request.Text);
+        if (request.Error != null || string.IsNullOrEmpty(request.Text))
+        {
+            DebugLog.Log(": Error: " + request.Error);
+            DropRequest();
+            yield break;
+        }
+        // Still held while the list is read, so a scene load meanwhile starts no second request.
+        string text = request.Text;
+        var reading = Task.Run(() => PromoList.Read(text));
+        yield return Wait.Until(() => reading.IsCompleted);
+        Take(reading.Result);
         DropRequest();
     }
 
-    /// <summary>Takes the list if every entry names all five members; otherwise logs why and keeps the list empty.</summary>
-    public void ProcessJson(string jsonString)
+    /// <summary>Takes the whole entries of the list document; logs how many were skipped, or why it is no list.</summary>
+    public void ProcessJson(string jsonString) => Take(PromoList.Read(jsonString));
+
+    private void Take(PromoList list)
     {
-        Game[] games;
-        try
+        if (list.Error != null)
         {
-            games = JsonHelper.FromJson<Game>(jsonString);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentNullException)
-        {
-            DebugLog.Log("cross promo: the list is not valid: " + e.Message);
+            DebugLog.Log("cross promo: the list is not valid: " + list.Error);
             return;
         }
-        for (int i = 0; i < games.Length; i++)
-        {
-            var missing = MissingMember(games[i]);
-            if (missing == null) continue;
-            DebugLog.Log($"cross promo: entry {i} of the list has no {missing}");
-            return;
-        }
-        loadedGames = new List<Game>(games);
+        if (list.Skipped > 0)
+            DebugLog.Log($"cross promo: skipped {list.Skipped} of {list.Skipped + list.Games.Count} entries, each lacking a member");
+        if (list.Games.Count == 0) return;
+        loadedGames = list.Games;
         isloaded = true;
     }
 
@@ -115,15 +117,6 @@ public class CrossPromo : Behaviour
     // Store links compare in their web form, so "market://details?id=…" is this app too.
     private static bool IsThisApp(Game game) => (Links.Resolve(game.GameLink) ?? game.GameLink) == OwnStoreLink;
 
-    private static string MissingMember(Game game)
-    {
-        if (game == null) return "members";
-        if (string.IsNullOrEmpty(game.GameId)) return nameof(Game.GameId);
-        if (string.IsNullOrEmpty(game.GameLink)) return nameof(Game.GameLink);
-        if (string.IsNullOrEmpty(game.Interstitial)) return nameof(Game.Interstitial);
-        if (string.IsNullOrEmpty(game.Banner)) return nameof(Game.Banner);
-        return string.IsNullOrEmpty(game.Native) ? nameof(Game.Native) : null;
-    }
 
     private void DropRequest()
     {

@@ -13,13 +13,15 @@ public static class CrossPromoSetup
     }
 
     /// <summary>
-    /// A tile under a UI parent, placed by its anchor point; it takes the size of its picture once one arrives.
-    /// Tiles read the list on their first frame, so put them on screens that open after the list has had time to come.
+    /// A tile under a UI parent, placed by its anchor point, of the layout's size whatever picture arrives (the
+    /// picture is drawn into it). Tiles read the list on their first frame, so put them on screens that open after the
+    /// list has had time to come.
     /// </summary>
-    public static CrossPromotionAd AddTile(SceneObject parent, string name, CrossPromotionAd.AdType type, Vector2 anchor, Vector2 position)
+    public static CrossPromotionAd AddTile(SceneObject parent, string name, CrossPromotionAd.AdType type, Vector2 anchor, Vector2 position,
+        Vector2 size)
     {
         var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>().Set(anchor, position, Vector2.Zero);
+        obj.AddComponent<RectTransform>().Set(anchor, position, size);
         obj.AddComponent<Button>();
         var tile = obj.AddComponent<CrossPromotionAd>();
         tile.adType = type;

@@ -3,7 +3,8 @@ using Keywhistle.Platform;
 
 /// <summary>
 /// A tile that advertises one of the publisher's other apps: on its first frame it takes an app from the loaded
-/// list, downloads that app's picture for its format and shows it at the picture's own size; a tap opens the app's
+/// list, downloads that app's picture for its format and shows it in the tile's own rectangle (the layout decides
+/// the size, never the picture); a tap opens the app's
 /// store link. Until then (and for good, when there is no list, no other app or no picture) it is invisible and
 /// takes no taps. Off while stored "RemoveAds" is 1.
 /// </summary>
@@ -61,8 +62,6 @@ public class CrossPromotionAd : Behaviour
     private void Show(Picture picture)
     {
         Icon.SetPixels(picture.Width, picture.Height, picture.Rgba);
-        var rect = GetComponent<RectTransform>();
-        if (rect != null) rect.Size = new System.Numerics.Vector2(picture.Width, picture.Height);
         Icon.BlocksPointer = true;
         Icon.Colour = Icon.Colour.WithAlpha(1);
         if (button != null) button.Interactable = true;

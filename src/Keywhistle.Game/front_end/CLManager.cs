@@ -33,8 +33,10 @@ public class CLManager : Behaviour
     protected override void OnFirstFrame()
     {
         level = StoredSettings.GetInt(levelKey, 0);
-        if (level > totalLevels) return;
         var buttons = container.Transform;
+        // Keys and the pad start on the newest open level.
+        if (buttons.ChildCount > 0) buttons.GetChild(Math.Min(Unlocked, buttons.ChildCount - 1)).GameObject.GetComponent<Button>().FirstFocus = true;
+        if (level > totalLevels) return;
         for (int i = 0; i < buttons.ChildCount; i++)
         {
             var image = buttons.GetChild(i).GameObject.GetComponent<Image>();

@@ -3,6 +3,9 @@ using Keywhistle.Platform;
 /// <summary>The loading bar of the opening: fills at <see cref="Speed"/> per second, then shows the main menu.</summary>
 public class LoadingOnMainMenu : Behaviour
 {
+    // Float sums of small steps land just short of 1 at some frame rates; within this, the bar counts as full.
+    private const double FullWithin = 1e-6;
+
     public SceneObject loadobj;
     public SceneObject loadingBarFiller;
     public SceneObject MainCanvas;
@@ -11,15 +14,22 @@ public class LoadingOnMainMenu : Behaviour
     /// <summary>Not used.</summary>
     public SceneObject MainCam;
 
+    private double filled;
+
     private Image Bar => loadingBarFiller.GetComponent<Image>();
 
-    protected override void OnFirstFrame() => Bar.FillAmount = 0;
+    protected override void OnFirstFrame()
+    {
+        filled = 0;
+        Bar.FillAmount = 0;
+    }
 
     protected override void OnFrame()
     {
-        var bar = Bar;
-        bar.FillAmount = Math.Clamp(bar.FillAmount + Speed * GameTime.DeltaTime, 0f, 1f);
-        if (bar.FillAmount == 1f)
+        filled = Math.Clamp(filled + (double)Speed * GameTime.DeltaTime, 0, 1);
+        bool full = filled >= 1 - FullWithin;
+        Bar.FillAmount = full ? 1f : (float)filled;
+        if (full)
         {
             loadobj.SetActive(false);
             MainCanvas.SetActive(true);

@@ -34,8 +34,9 @@ public class PlayVideo : Behaviour
         }
         if (firstLaunch)
         {
-            // Full screen once, at app start: a window the player chose (F5) stays a window on the way back.
-            Screen.FullScreen = true;
+            // The display mode once, at app start: full screen on the first start, later the mode the player chose
+            // last; a window chosen meanwhile (F5) stays a window on the way back.
+            Screen.FullScreen = PlayerSettings.Get(PlayerSettings.DisplayMode) == PlayerSettings.FullScreen;
             firstLaunch = false;
             DebugLog.Log("first");
             Video.SetActive(true);

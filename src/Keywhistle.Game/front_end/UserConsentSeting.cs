@@ -32,8 +32,7 @@ public class UserConsentSeting : Behaviour
 
     private void Answer(bool accept)
     {
-        Allads.instance?.SetUserConsent(accept);
-        Allads.instance?.InitializeAds();
+        AdConsent.Answer(accept);
         consentPopUp.SetActive(false);
     }
 }

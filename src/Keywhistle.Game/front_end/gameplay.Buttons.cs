@@ -30,8 +30,15 @@ public partial class gameplay
         Click();
         scorecount = StoredSettings.GetInt(ScoreKey, 0);
         purchasedcar1 = StoredSettings.GetInt(car1, 0);
+        purchasedcar2 = StoredSettings.GetInt(car2, 0);
         Show(buycar, false);
         if (!IsForSale) return;
+        if (IsOwned(count))
+        {
+            // A second confirmation of the same purchase spends nothing.
+            Show(maincanvas, true);
+            return;
+        }
         if (UnlockPanel.ActiveSelf) UnlockPanel.SetActive(false);
         SetOwned(count, 1);
         StoredSettings.SetInt(ScoreKey, scorecount - Vehicles[count].Price);

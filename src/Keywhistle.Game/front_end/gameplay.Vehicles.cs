@@ -100,6 +100,14 @@ public partial class gameplay
         carprice.Text = OwnedPrice;
     }
 
+    /// <summary>
+    /// Whether the player may drive vehicle index: the free one, one bought, or one unlocked by the stored "Level"
+    /// (the rule the showroom shows PLAY by).
+    /// </summary>
+    public static bool PlayerHas(int index) =>
+        index == 0 || (index is 1 or 2 && (StoredSettings.GetInt(Vehicles[index].OwnedKey, 0) == 1
+                                           || StoredSettings.GetInt(levelKey, 0) > Vehicles[index].UnlockedAboveLevel));
+
     private bool IsOwned(int index) => index switch
     {
         1 => purchasedcar1 == 1,

@@ -3,7 +3,8 @@ using Utiltiy;
 
 /// <summary>
 /// Shows the vehicle chosen in the showroom (<see cref="gameplay.count"/>) in the play scene, with its controls,
-/// and points the follow camera at it. No purchase is involved.
+/// and points the follow camera at it. No purchase is involved, but a vehicle the player does not have (left on
+/// display, locked and unpaid, when the showroom was closed) gives way to the free one.
 /// </summary>
 public class inAppPurchaseController : Behaviour
 {
@@ -21,7 +22,8 @@ public class inAppPurchaseController : Behaviour
 
     protected override void OnCreate()
     {
-        switch (gameplay.count)
+        int choice = gameplay.count is 1 or 2 && !gameplay.PlayerHas(gameplay.count) ? 0 : gameplay.count;
+        switch (choice)
         {
             case 1: Choose(SecondChoice, buttonsForSC); break;
             case 2: Choose(ThirdChoice, buttonsForTC); break;

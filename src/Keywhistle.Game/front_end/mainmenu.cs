@@ -17,7 +17,11 @@ public class mainmenu : Behaviour
     public SoundClip click;
     /// <summary>The notice shown after a reset.</summary>
     public SceneObject resetPanel;
+    /// <summary>The question the reset button asks before <see cref="ResetData"/> deletes anything.</summary>
+    public SceneObject resetQuestion;
     public SceneObject ExitScreen;
+    /// <summary>Questions shown over the menu (the ads consent, the privacy choice): while one is up, the back key is not the menu's.</summary>
+    public SceneObject[] popupsOverMenu = Array.Empty<SceneObject>();
 
     protected override void OnFirstFrame()
     {
@@ -28,10 +32,10 @@ public class mainmenu : Behaviour
         if (!playShown) StartRoutine(playButtonDelay());
     }
 
-    // The back key repeats the exit screen (and its ad request) on every frame it is held.
+    // The back key repeats the exit screen (and its ad request) on every frame it is held, unless a question is up.
     protected override void OnFrame()
     {
-        if (Keyboard.IsHeld(Key.Escape)) Exiitscreen();
+        if (Keyboard.IsHeld(Key.Escape) && !Array.Exists(popupsOverMenu, p => p != null && p.ActiveInHierarchy)) Exiitscreen();
     }
 
     private IEnumerator playButtonDelay()
@@ -85,9 +89,25 @@ public class mainmenu : Behaviour
 
     public void yt() => PlayClickSound();
 
+    /// <summary>The reset button: asks whether to delete everything.</summary>
+    public void AskReset()
+    {
+        PlayClickSound();
+        resetQuestion.SetActive(true);
+    }
+
+    /// <summary>No to the reset question.</summary>
+    public void KeepData()
+    {
+        PlayClickSound();
+        resetQuestion.SetActive(false);
+    }
+
+    /// <summary>Yes to the reset question: deletes every stored setting.</summary>
     public void ResetData()
     {
         PlayClickSound();
+        resetQuestion?.SetActive(false);
         StoredSettings.DeleteAll();
         resetPanel.SetActive(true);
     }

@@ -9,11 +9,14 @@ public partial class GameManagerMaster
     private const int FrontEndBuildIndex = 0;
     private const int LevelSelectBuildIndex = 1;
 
+    private bool movingOn;
+
     public void startok()
     {
         Allads.instance?.AdmobInt();
         PlayClickSound();
         start.SetActive(false);
+        m_LevelManager.ReleaseCountdown();
         ResumeUnlessAPopupWaits();
         m_UpButton.SetActive(true);
     }
@@ -54,6 +57,8 @@ public partial class GameManagerMaster
         Allads.instance?.AdmobBannerHide();
         PlayClickSound();
         LogoPresetation.firstLaunch = false;
+        // Home is pressed on a popup that stopped the game; the front end's timed steps need time to run.
+        GameTime.Scale = 1;
         Engine.Current.Scenes.Load(FrontEndBuildIndex);
     }
 
@@ -65,8 +70,11 @@ public partial class GameManagerMaster
         Engine.Current.Scenes.LoadInBackground(LevelSelectBuildIndex);
     }
 
+    /// <summary>Records the mission and loads the level scene again with the next one; acts once per scene load.</summary>
     public void Next()
     {
+        if (movingOn) return;
+        movingOn = true;
         MarkLevelCompleted();
         Engine.Current.Scenes.LoadInBackground(LevelSceneName);
     }

@@ -8,9 +8,14 @@ public partial class GameManagerMaster
     private const string ScoreKey = "TotalScore";
     private const int PointsPerLevel = 500;
 
-    /// <summary>Stores the mission as done: the next level index, 500 points, the unlocked level raised.</summary>
+    // Progress is recorded once per scene load, however often Next or Skip is pressed before the scene goes.
+    private bool levelRecorded;
+
+    /// <summary>Stores the mission as done: the next level index, 500 points, the unlocked level raised. Once per load.</summary>
     public void MarkLevelCompleted()
     {
+        if (levelRecorded) return;
+        levelRecorded = true;
         PlayClickSound();
         StoredSettings.SetInt(levelKey, levelId);
         // Saturates rather than wrapping to a negative score on a hand-edited profile.

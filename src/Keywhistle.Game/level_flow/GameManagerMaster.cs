@@ -70,6 +70,7 @@ public partial class GameManagerMaster : Behaviour
 
     protected override void OnFirstFrame()
     {
+        PlayerCollection.ForgetGoneItems();
         Allads.instance?.AdmobBannershow();
         levelup = true;
         Screen.Orientation = ScreenOrientation.LandscapeLeft;
@@ -83,6 +84,8 @@ public partial class GameManagerMaster : Behaviour
         if (levelId == RateUsLevelIndex) StartRoutine(ratesuss());
         StartRoutine(strtok());
         SetUpMission(LevelState.CurrentLevel);
+        // The mission's time starts when the player confirms the start popup, not while it is still on its way.
+        m_LevelManager.HoldCountdownForStart();
     }
 
     private void SetUpMission(int mission)

@@ -67,11 +67,16 @@ public partial class LevelManager : Behaviour
     public GameManagerMaster gameManagerMaster;
 
     private bool expiryHandled;
+    // Set while the start popup has yet to be confirmed: the countdown shows its full time and waits.
+    private bool waitsForStart;
     private bool countdownShown = true;
     /// <summary>Seconds left on the countdown when the success sequence began.</summary>
     public float timeLeftAtSuccess;
     /// <summary>An assist option that marks the result was on at some point of this mission.</summary>
     public bool assistedRun;
+
+    /// <summary>How many times the success sequence has started in this scene load.</summary>
+    public int SuccessSequencesStarted { get; private set; }
 
     // Every text of the first ten minutes, made once, so a running countdown allocates no string per frame.
     private static readonly string[] CountdownTexts = Enumerable.Range(0, 600).Select(s => CountdownText(s / 60, s % 60)).ToArray();
@@ -111,7 +116,7 @@ public partial class LevelManager : Behaviour
         if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
-            time -= GameTime.DeltaTime;
+            if (!waitsForStart) time -= GameTime.DeltaTime;
             // The last frame overshoots zero; it shows 0:00, not -1:59.
             float shown = MathF.Max(time, 0);
             int minutes = (int)MathF.Floor(shown / 60f);
@@ -143,6 +148,11 @@ public partial class LevelManager : Behaviour
         readytoGo = true;
     }
 
+    /// <summary>Holds the countdown at its full time until <see cref="ReleaseCountdown"/> (the start popup's OK).</summary>
+    public void HoldCountdownForStart() => waitsForStart = true;
+
+    public void ReleaseCountdown() => waitsForStart = false;
+
     public void failwindow()
     {
         m_Joystick.SetActive(false);
@@ -151,12 +161,23 @@ public partial class LevelManager : Behaviour
 
     public void Success() => StartRoutine(successWait());
 
+    /// <summary>Whether controls hidden for a moment (a gesture, a talk) may come back: not during a cut scene, and never once the success sequence has begun.</summary>
+    public bool ControlsMayReturn => !islevelEnded && !(lbehaviours.cutSceneManager?.IsPlaying ?? false);
+
+    /// <summary>Waits out a running cut scene, then shows the joystick again unless the mission has been won meanwhile.</summary>
+    public IEnumerator ReturnControls(SceneObject stick)
+    {
+        while (lbehaviours.cutSceneManager?.IsPlaying ?? false) yield return null;
+        if (!islevelEnded) stick.SetActive(true);
+    }
+
     /// <summary>The camera circles the player, the controls go, and 3 s later the level counts as cleared.</summary>
     public IEnumerator successWait()
     {
         var orbit = m_PlayerCamera.GetComponent<RotateAroundObject>();
         var follow = m_PlayerCamera.GetComponent<VehicleCamera>();
         if (LevelState.CurrentLevel == 1) orbit.axis = new Vector3(0, -3, 0);
+        SuccessSequencesStarted++;
         islevelEnded = true;
         timeLeftAtSuccess = MathF.Max(time, 0);
         LevelState.ArrowNotNeeded();

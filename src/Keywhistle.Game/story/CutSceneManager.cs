@@ -19,8 +19,10 @@ public class CutSceneManager : Behaviour
     private int directorindex;
     private bool checkingTime;
 
-    /// <summary>A sequence plays and has not yet handed control back.</summary>
+    /// <summary>True from the start of a sequence until control is handed back.</summary>
     public bool IsPlaying => checkingTime;
+    /// <summary>The sequence index last played.</summary>
+    public int PlayingTimeline { get; private set; } = -1;
 
     /// <summary>Plays sequence timelineIndex (the last one when beyond the list) on player director.</summary>
     public void PlayFromTimelines(int director, int timelineIndex)
@@ -36,6 +38,7 @@ public class CutSceneManager : Behaviour
             player.Enabled = true;
         }
         player.Sequence = timelines[timelineIndex];
+        PlayingTimeline = timelineIndex;
         player.Play();
         totalTime = player.Duration;
         curntTime = player.Time;

@@ -20,7 +20,7 @@ public partial class LevelBehaviours
     private void Mission1PlayerTwoTrigger()
     {
         PlayCoroutine(PlayAnimation(0.1f, m_MaleStaff, "talk"));
-        ShowTalk(0.5f, "Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!", 5);
+        ShowTalk(0.5f, "Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!", 5, m_MaleStaff);
     }
 
     /// <summary>The greeting is over: the staff member leads the way.</summary>
@@ -31,7 +31,7 @@ public partial class LevelBehaviours
     {
         LookAt(m_MaleStaff, m_Manager);
         m_MaleStaff.GetComponent<Animator>().SetTrigger("talkB");
-        ShowTalk(0.4f, "This is your office, if you need anything call me!", 4);
+        ShowTalk(0.4f, "This is your office, if you need anything call me!", 4, m_MaleStaff);
     }
 
     /// <summary>The manager reaches his desk and sits down: the mission is won.</summary>

@@ -11,7 +11,7 @@ public partial class LevelBehaviours
     {
         if (actionCount == 0)
         {
-            ShowTalk(0.3f, "Room service, come with me!", 3);
+            ShowTalk(0.3f, "Room service, come with me!", 3, m_Manager);
             SetStopDistance(m_RoomService, 3);
             SetFollowTarget(m_RoomService, m_Manager.Transform);
             actionCount = 1;
@@ -19,7 +19,7 @@ public partial class LevelBehaviours
         else
         {
             DebugLog.Log("Inspecting Report!");
-            ShowTalk(0.1f, "Inspect Room Report!", 2);
+            ShowTalk(0.1f, "Inspect Room Report!", 2, m_Manager);
             Level.gameManagerMaster.OpenReport();
         }
     }
@@ -29,7 +29,7 @@ public partial class LevelBehaviours
     {
         LookAt(m_Manager, m_RoomService);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
-        ShowTalk(0.2f, "Room is Ok, bring some decoration item for table!", 3);
+        ShowTalk(0.2f, "Room is Ok, bring some decoration item for table!", 3, m_Manager);
         SetStopDistance(m_RoomService, 0.3f);
         SetFollowTarget(m_RoomService, ChildOf(Mission2Specifics, 9));
         PlayCoroutine(CameraSwitch(4, m_RoomService));

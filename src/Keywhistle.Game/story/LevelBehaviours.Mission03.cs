@@ -9,7 +9,7 @@ public partial class LevelBehaviours
     /// <summary>The manager waits at reception while the father walks up. No story code gives the joystick back.</summary>
     private void Mission3PlayerOneTrigger()
     {
-        ShowTalk(0.1f, "Wait here for Guests to arrive!", 3);
+        ShowTalk(0.1f, "Wait here for Guests to arrive!", 3, m_Manager);
         Level.m_Joystick.SetActive(false);
         m_Manager.GetComponent<JoystickEvent>().Enabled = false;
         LookAt(m_Manager, m_Father);
@@ -21,13 +21,19 @@ public partial class LevelBehaviours
     private void Mission3PerformAnimationAction()
     {
         if (actionCount != 0) return;
-        ShowTalk(0.3f, "Sorry for delay, let me take room keys for you!", 3);
+        ShowTalk(0.3f, "Sorry for delay, let me take room keys for you!", 3, m_Manager);
         PlayCoroutine(PlayAnimation(3, m_Father, "talk"));
         actionCount = 1;
     }
 
-    /// <summary>The father's answer.</summary>
-    private void Mission3GeneralPurposeMethod() => ShowTalk(0.1f, "No problem, take us to room!", 2);
+    /// <summary>The father's answer; then the room keys can be taken, where the manager stands.</summary>
+    private void Mission3GeneralPurposeMethod()
+    {
+        ShowTalk(0.1f, "No problem, take us to room!", 2, m_Father);
+        var keys = ChildOf(Mission3Specifics, 7);
+        Show(keys);
+        PlayerArrowToLook(keys, true);
+    }
 
     /// <summary>The keys are taken: the whole family follows the manager.</summary>
     private void Mission3PlayerTwoTrigger2()
@@ -38,7 +44,7 @@ public partial class LevelBehaviours
         SetStopDistance(m_Son, 4);
         foreach (var guest in new[] { m_Father, m_Mother, m_Daughter, m_Son })
             SetFollowTarget(guest, m_Manager.Transform);
-        ShowTalk(0.1f, "Follow Me!", 2);
+        ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
     }
 
     private void Mission3GenericTrigger()

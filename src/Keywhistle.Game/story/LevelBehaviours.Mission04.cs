@@ -50,10 +50,10 @@ public partial class LevelBehaviours
     {
         DebugLog.Log("ok");
         var lines = m_TalkPanel.Transform;
-        lines.GetChild(0).GameObject.GetComponent<TextLabel>().Text = "Sir! you called me, you some complaint about me?";
+        lines.GetChild(0).GameObject.GetComponent<TextLabel>().Text = "Room service: Sir! you called me, you some complaint about me?";
         lines.GetChild(1).GameObject.GetComponent<TextLabel>().Text =
-            "Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!";
-        lines.GetChild(2).GameObject.GetComponent<TextLabel>().Text = "Please do not fire me, i will not let you down next time!";
+            "Manager: Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!";
+        lines.GetChild(2).GameObject.GetComponent<TextLabel>().Text = "Room service: Please do not fire me, i will not let you down next time!";
         FollowCamera.target = m_Manager.Transform;
         StartCutScene(1, 1);
     }

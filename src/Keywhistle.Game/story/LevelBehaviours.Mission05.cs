@@ -6,11 +6,14 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission5Specifics => Level.m_l5Specifics;
 
-    /// <summary>An item changed state: the kitchen's fire becomes the mission's fire.</summary>
+    /// <summary>An item changed state: the list goes back onto the island, the kitchen's fire becomes the mission's fire.</summary>
     private void Mission5GenericTrigger()
     {
         Hide(ChildOf(Mission5Specifics, 2));
-        Show(ChildOf(Mission5Specifics, 3));
+        var list = ChildOf(Mission5Specifics, 3);
+        var hand = m_Manager?.GetComponent<PlayerController>()?.m_InHandItems;
+        if (hand != null) JobSteps.HandToWorld(hand, list.GameObject, list.Position, list.Rotation);
+        Show(list);
         Level.m_Fire = ChildOf(Mission5Specifics, 1).GetChild(1).GameObject;
     }
 
@@ -19,6 +22,7 @@ public partial class LevelBehaviours
     {
         Hide(ChildOf(Mission5Specifics, 3));
         Show(ChildOf(Mission5Specifics, 4));
+        Instruction("Cook a test dish at the stove!");
     }
 
     /// <summary>An item is placed in the first round, or the fire is sprayed out.</summary>
@@ -40,6 +44,7 @@ public partial class LevelBehaviours
         Hide(done);
         DisableCollider(done);
         Show(ChildOf(Mission5Specifics, 6));
+        Instruction("Take the order to your office desk!");
     }
 
     /// <summary>An item is taken in the second round.</summary>

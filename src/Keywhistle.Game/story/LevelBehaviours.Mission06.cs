@@ -10,7 +10,7 @@ public partial class LevelBehaviours
     /// <summary>The manager puts his item down and waits; the grocery man walks to the counter.</summary>
     private void Mission6GenericTrigger()
     {
-        ShowTalk(0.1f, "Wait for Groceries man to arrive!", 3);
+        ShowTalk(0.1f, "Wait for Groceries man to arrive!", 3, m_Manager);
         LookAt(m_Manager, m_GroceryMan);
         Level.m_Joystick.SetActive(false);
         WalkTo(m_GroceryMan, ChildOf(Mission6Specifics, 4));
@@ -34,7 +34,7 @@ public partial class LevelBehaviours
     {
         if (actionCount != 0) return;
         PlayCoroutine(PlayAnimation(3, m_Manager, "making"));
-        ShowTalk(3.3f, "Seems like nothing is missing. OK come with me, i am going to show you way to the kitchen!", 3);
+        ShowTalk(3.3f, "Nothing is missing. OK, come with me to the kitchen!", 3, m_Manager);
         SetStopDistance(m_GroceryMan, 3);
         SetFollowTarget(m_GroceryMan, m_Manager.Transform);
         actionCount = 1;

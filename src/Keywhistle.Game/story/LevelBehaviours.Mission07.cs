@@ -13,16 +13,16 @@ public partial class LevelBehaviours
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Guest: We have placed an ordered like an hour ago, nothing arrived yet!", 3);
+                ShowTalk(0.3f, "Guest: We ordered an hour ago, nothing has arrived yet!", 3);
                 PlayCoroutine(PlayerTalk());
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Nobody is here look around for chef!", 3);
+                ShowTalk(0.3f, "Nobody is here look around for chef!", 3, m_Manager);
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "What are you doing here? Go back to work, guest are waiting for food!", 3);
+                ShowTalk(0.3f, "Why are you here? Back to work, the guests are waiting!", 3, m_Manager);
                 m_Chef.GetComponent<Animator>().SetBool("longtalk", false);
                 m_Waitress.GetComponent<Animator>().SetBool("longtalk", false);
                 LookAt(m_Chef, m_Manager);

@@ -6,7 +6,7 @@ public partial class LevelBehaviours
     private void Mission8PerformAnimationAction()
     {
         LookAt(m_Son, m_Manager);
-        ShowTalk(0.3f, "Boy come with me, your mother is looking for you!", 3);
+        ShowTalk(0.3f, "Boy come with me, your mother is looking for you!", 3, m_Manager);
         SetStopDistance(m_Son, 1.5f);
         SetFollowTarget(m_Son, m_Manager.Transform);
     }

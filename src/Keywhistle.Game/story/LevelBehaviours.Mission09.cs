@@ -12,19 +12,19 @@ public partial class LevelBehaviours
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Come with me", 3);
+                ShowTalk(0.3f, "Come with me", 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 3);
                 SetFollowTarget(m_MaleStaff, m_Manager.Transform);
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Take this chair and come with me!", 3);
+                ShowTalk(0.3f, "Take this chair and come with me!", 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
                 SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 3));
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "Place Chair over there!", 3);
+                ShowTalk(0.3f, "Place Chair over there!", 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
                 SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 5));
                 break;
@@ -34,7 +34,7 @@ public partial class LevelBehaviours
     /// <summary>The AI character has taken an item: the staff member follows the manager again.</summary>
     private void Mission9GenericTrigger()
     {
-        ShowTalk(0.1f, "Follow Me!", 2);
+        ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
         PlayerArrowToLook(ChildOf(Mission9Specifics, 4), true);
         SetStopDistance(m_MaleStaff, 3);
         SetFollowTarget(m_MaleStaff, m_Manager.Transform);

@@ -5,12 +5,15 @@ using Utiltiy;
 // Timed routines of the shared story actions; started on the level manager. Waits count scaled game time.
 public partial class LevelBehaviours
 {
-    public IEnumerator Instructions(float delay, float duration)
+    /// <summary>Shows the bubble after delay for duration; a queued talk puts its line in first.</summary>
+    private IEnumerator Talk(float delay, string queuedText, float duration, SceneObject speaker)
     {
         yield return Wait.Seconds(delay);
+        if (queuedText != null) SetTalkLine(queuedText, speaker);
         m_TalkPanel.SetActive(true);
+        int shown = ++talksShown;
         yield return Wait.Seconds(duration);
-        HideTalk();
+        if (shown == talksShown) HideTalk();
     }
 
     /// <summary>After 2 s character number (0 to 3) becomes the controlled one.</summary>
@@ -36,7 +39,7 @@ public partial class LevelBehaviours
         animator.Play(anim);
         float length = animator.GetCurrentAnimatorStateInfo(0).Length;
         yield return Wait.Seconds(2 * length);
-        if (isPlayer) LevelManager.instance.m_Joystick.SetActive(true);
+        if (isPlayer && LevelManager.instance.ControlsMayReturn) LevelManager.instance.m_Joystick.SetActive(true);
         GeneralPurposeMethod();
     }
 
@@ -59,7 +62,7 @@ public partial class LevelBehaviours
     {
         yield return Wait.Seconds(2);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
-        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3);
+        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3, m_Manager);
     }
 
     /// <summary>The chef and the waitress go back to work; 2 s later the mission is won.</summary>

@@ -30,6 +30,12 @@ public partial class LevelBehaviours
     public SceneObject m_TalkButton;
     public Image blackScreen;
     public DialogSystem dialogsystem;
+    private string talkText;
+    private SceneObject talkSpeaker;
+    /// <summary>Game time at which the bubble is free for the next talk.</summary>
+    private float talkFreeAt;
+    /// <summary>Counts the talks shown, so only the latest one's timer hides the bubble.</summary>
+    private int talksShown;
     /// <summary>Story step counter of the running mission.</summary>
     private int actionCount;
 
@@ -114,17 +120,34 @@ public partial class LevelBehaviours
         ChangeObjectState();
     }
 
-    /// <summary>Shows text in the bubble from startdelay seconds from now for maxduration seconds.</summary>
-    public void ShowTalk(float startdelay, string text, float maxduration)
+    /// <summary>
+    /// Shows text in the bubble from startdelay seconds from now for maxduration seconds; speaker is the character
+    /// who says it (a line may instead name its speaker before a colon). A talk asked for while another is on screen
+    /// or waiting follows it, so every line gets its full time.
+    /// </summary>
+    public void ShowTalk(float startdelay, string text, float maxduration, SceneObject speaker = null)
+    {
+        bool busy = talkFreeAt > GameTime.Time;
+        float delay = busy ? MathF.Max(startdelay, talkFreeAt - GameTime.Time) : startdelay;
+        talkFreeAt = GameTime.Time + delay + maxduration;
+        if (!busy) SetTalkLine(text, speaker);
+        PlayCoroutine(Talk(delay, busy ? text : null, maxduration, speaker));
+    }
+
+    private void SetTalkLine(string text, SceneObject speaker)
     {
         var panel = m_TalkPanel.Transform;
         var line = panel.GetChild(0).GameObject;
         line.GetComponent<TextLabel>().Text = text;
+        talkText = text;
+        talkSpeaker = speaker;
         if (!line.ActiveInHierarchy) line.SetActive(true);
         panel.GetChild(1).GameObject.SetActive(false);
         panel.GetChild(2).GameObject.SetActive(false);
-        PlayCoroutine(Instructions(startdelay, maxduration));
     }
+
+    /// <summary>Who says the bubble's text, when a talk named its speaker and the bubble still shows that talk's text.</summary>
+    public SceneObject SpeakerOf(string shownText) => ReferenceEquals(shownText, talkText) ? talkSpeaker : null;
 
     public void HideTalk()
     {
@@ -151,7 +174,7 @@ public partial class LevelBehaviours
         var follow = level.m_PlayerCamera.GetComponent<VehicleCamera>();
         follow.CamSwitch();
         follow.target = m_RoomService.Transform;
-        ShowTalk(0.1f, "Room Service is coming to your office", 3);
+        ShowTalk(0.1f, "Room Service is coming to your office", 3, m_Manager);
         m_RoomService.GetComponent<NavAgent>().SetDestination(specifics.GetChild(4).Position);
     }
 

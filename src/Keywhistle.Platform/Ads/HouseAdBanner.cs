@@ -20,7 +20,10 @@ internal sealed class HouseAdBanner
         var strip = new SceneObject("House ad banner strip", _canvas);
         _strip = strip.AddComponent<RectTransform>();
         _background = strip.AddComponent<Image>();
-        strip.AddComponent<Button>().AddListener(() => Links.Open(_card?.Link));
+        var open = strip.AddComponent<Button>();
+        open.AddListener(() => Links.Open(_card?.Link));
+        // A banner is never where the keys or the pad rest: they would open the ad instead of playing.
+        open.Focusable = false;
         AdUi.Mark(strip, new Vector2(0, 0.5f), new Vector2(14, 0), 26);
         _title = Row(strip, "House ad banner title", 0, 0.55f, 24);
         _text = Row(strip, "House ad banner text", 0.5f, 1, 18);

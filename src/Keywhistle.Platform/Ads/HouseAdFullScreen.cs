@@ -5,16 +5,24 @@ namespace Keywhistle.Platform;
 /// <summary>
 /// The house interstitial and rewarded video: one of the game's cards over a dark full-screen backdrop, marked
 /// "Advertisement", with a close button. An interstitial can be closed after <see cref="CloseDelaySeconds"/>; a
-/// rewarded video at any time, and counts as watched once its bar has filled for <see cref="RewardSeconds"/>.
-/// Both count real time.
+/// rewarded video once presses are taken, and counts as watched once its bar has filled for <see cref="RewardSeconds"/>.
+/// Both count real time from the frame after they came up. For its first <see cref="IgnorePressesSeconds"/> neither
+/// takes a press (a double click on the button that brought it up lands on nothing), and its OPEN button is never
+/// placed under the pointer. Once it can be closed, Escape or the gamepad's east button closes it too; while it is up,
+/// game time stands still and those keys reach nothing behind it.
 /// </summary>
 internal sealed class HouseAdFullScreen
 {
     public const float CloseDelaySeconds = 2f;
     public const float RewardSeconds = 5f;
+    public const float IgnorePressesSeconds = 0.5f;
     public const string CloseButtonName = "Ad close";
 
     private static readonly Vector2 CardSize = new(820, 440);
+    // Places for OPEN along the card's foot, first choice first; the pointer keeps this much room around it, and no
+    // point is that near all three.
+    private static readonly float[] OpenPlaces = { 0, -250, 250 };
+    private const float OpenBottom = -36, PointerRoom = 40;
 
     private readonly SceneObject _canvas;
     private readonly HouseAdTimer _timer;
@@ -44,7 +52,7 @@ internal sealed class HouseAdFullScreen
         _card = card.GetComponent<Image>();
         _title = AdUi.Label(card, "House ad title", "", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 90), 56, Colour.White);
         _text = AdUi.Label(card, "House ad text", "", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
-        _open = AdUi.Button(card, "Ad open", "OPEN", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(260, 76), AdUi.Ink,
+        _open = AdUi.Button(card, "Ad open", "OPEN", new Vector2(0.5f, 1), new Vector2(0, OpenBottom), new Vector2(260, 76), AdUi.Ink,
             () => Links.Open(_shown?.Link), 30);
 
         _reward = AdUi.Panel(backdrop, "Ad reward bar", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 20), Colour.Hex(0x3A3D48), 10);
@@ -55,7 +63,9 @@ internal sealed class HouseAdFullScreen
 
         _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
+        _close.IsBack = true;
         _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
+        Engine.Current.Input.KeysRead += TakeBackKeys;
     }
 
     public bool IsLive => AdOverlayRoot.IsLive(_canvas);
@@ -85,15 +95,43 @@ internal sealed class HouseAdFullScreen
         _text.Text = card.Text;
         _open.GameObject.SetActive(!string.IsNullOrEmpty(card.Link));
         _reward.SetActive(rewarded);
+        PlaceOpenAwayFromPointer();
         _canvas.SetActive(true);
+        GameTime.StoppedByOverlay = true;
         Refresh(0);
+    }
+
+    private void PlaceOpenAwayFromPointer()
+    {
+        var ui = _canvas.Scene.Engine.Ui;
+        var place = _open.GameObject.GetComponent<RectTransform>();
+        var pointer = PointerState.UiPosition;
+        foreach (float x in OpenPlaces)
+        {
+            place.Position = new Vector2(x, OpenBottom);
+            var rect = ui.RectOf(_open.GameObject);
+            bool nearPointer = pointer.X > rect.X - PointerRoom && pointer.X < rect.X + rect.Width + PointerRoom
+                               && pointer.Y > rect.Y - PointerRoom && pointer.Y < rect.Y + rect.Height + PointerRoom;
+            if (!nearPointer) return;
+        }
+    }
+
+    private void TakeBackKeys()
+    {
+        if (!IsShown) return;
+        bool back = Keyboard.WasPressed(Key.Escape) || Keyboard.WasPressed(Key.PadEast);
+        Keyboard.Consume(Key.Escape);
+        Keyboard.Consume(Key.PadEast);
+        if (back && _close.CanClick) Close();
     }
 
     private void Refresh(float elapsed)
     {
+        bool takesPresses = elapsed >= IgnorePressesSeconds;
+        _open.Interactable = takesPresses;
         if (_completed != null)
         {
-            _close.Interactable = true;
+            _close.Interactable = takesPresses;
             _closeText.Text = "X";
             _rewardFill.FillAmount = Math.Min(1f, elapsed / RewardSeconds);
             float left = RewardSeconds - elapsed;
@@ -113,6 +151,7 @@ internal sealed class HouseAdFullScreen
         _closed = null;
         _completed = null;
         _canvas.SetActive(false);
+        GameTime.StoppedByOverlay = false;
         closed?.Invoke();
         completed?.Invoke(watched);
     }

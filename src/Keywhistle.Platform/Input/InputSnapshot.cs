@@ -20,6 +20,10 @@ public sealed class InputSnapshot
     /// <summary>Window size in pixels; zero means unchanged.</summary>
     public Vector2 WindowSize;
     public bool HasFocus = true;
+    /// <summary>The host's code of a key that went down this frame (for rebinding), or 0.</summary>
+    public int KeyCodePressed;
+    /// <summary>The device the player touched this frame, if any (an injected key-hint click does not count).</summary>
+    public InputDevice? DeviceUsed;
     /// <summary>A key, mouse button or pad button outside the named ones went down this frame.</summary>
     public bool OtherPressed;
     /// <summary>The gamepad's south button is held.</summary>
@@ -35,6 +39,8 @@ public sealed class InputSnapshot
         OtherPressed = false;
         PointerPressed = false;
         PointerReleased = false;
+        KeyCodePressed = 0;
+        DeviceUsed = null;
     }
 
     public void Clear()
@@ -57,6 +63,8 @@ public sealed class InputSnapshot
         MoveAxes = other.MoveAxes;
         WindowSize = other.WindowSize;
         HasFocus = other.HasFocus;
+        KeyCodePressed = other.KeyCodePressed;
+        DeviceUsed = other.DeviceUsed;
         OtherPressed = other.OtherPressed;
         PadSouthHeld = other.PadSouthHeld;
     }

@@ -17,6 +17,11 @@ public sealed class InputSystem
     public Button PressedButton => _pressedButton;
     /// <summary>The topmost interactable button under the pointer (drawn hovered).</summary>
     public Button HoveredButton { get; private set; }
+    /// <summary>The device the player used last; the keyboard until something else is touched.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
+    /// <summary>Raised right after the keys are read, before buttons and behaviours see them (overlays take theirs here).</summary>
+    internal event Action KeysRead;
 
     internal void Register(VirtualJoystick joystick) => _joysticks.Add(joystick);
     internal void Unregister(VirtualJoystick joystick) => _joysticks.Remove(joystick);
@@ -25,8 +30,10 @@ public sealed class InputSystem
     {
         Keyboard.Update(input);
         AnyInput.Update(input);
+        KeysRead?.Invoke();
         if (input.WindowSize.X > 0 && input.WindowSize.Y > 0) Screen.SetSize((int)input.WindowSize.X, (int)input.WindowSize.Y);
         Screen.HasFocus = input.HasFocus;
+        if (input.DeviceUsed is InputDevice device) LastDevice = device;
 
         var ui = _engine.Ui;
         var uiPos = ui.ScreenToUi(input.PointerPosition);
@@ -65,6 +72,7 @@ public sealed class InputSystem
             _pressedButton = null;
             if (pressed != null && input.PointerReleased && hit.Button == pressed) pressed.Click();
         }
+        ui.Focus.Update(input, hit.Button);
     }
 
     private void UpdateJoysticks(InputSnapshot input, Vector2 uiPos)

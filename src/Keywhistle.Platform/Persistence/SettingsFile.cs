@@ -6,7 +6,9 @@ namespace Keywhistle.Platform;
 /// The settings file in one folder, with its backup and the temporary file used while saving.
 /// Saving writes the temporary file, flushes it to disk, keeps the current file as the backup if it is valid, then
 /// renames the temporary file over the current one, so a crash at any point leaves either the whole old file or the
-/// whole new one. Loading falls back to the backup when the current file is damaged and never throws.
+/// whole new one. Loading falls back to the backup when the current file is damaged and never throws. Only regular
+/// files are opened: a folder, pipe or device where a file should be is never read from or written into. A current
+/// file that exists but cannot be read is never replaced: the store is then <see cref="Locked"/> for this run.
 /// </summary>
 public sealed class SettingsFile
 {
@@ -28,6 +30,8 @@ public sealed class SettingsFile
     public string FilePath { get; }
     public string BackupPath { get; }
     public string TempPath { get; }
+    /// <summary>True once loading found a current file it could not read: saving would replace unknown progress.</summary>
+    public bool Locked { get; private set; }
 
     public override string ToString() => FilePath;
 
@@ -43,6 +47,13 @@ public sealed class SettingsFile
         if (main.Values != null) return main.Values;
 
         var backup = Read(BackupPath);
+        if (main.Unreadable)
+        {
+            Locked = true;
+            warn($"{FilePath} {main.Problem}; it is left as it is and nothing is saved over it in this run" +
+                 (backup.Values != null ? $"; playing on the backup {BackupName}" : "; starting from defaults"));
+            return backup.Values ?? Empty();
+        }
         if (main.Missing && backup.Missing) return Empty();
         if (backup.Values != null)
         {
@@ -65,16 +76,26 @@ public sealed class SettingsFile
             warn($"could not save {FilePath}: {data.Length} bytes is over the {SettingsFormat.MaxBytes}-byte limit");
             return false;
         }
+        if (Locked)
+        {
+            warn($"could not save {FilePath}: it could not be read when the game started, so it is not replaced");
+            return false;
+        }
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever is at the temporary name goes first; a new file only is created, never a pipe opened.
+            File.Delete(TempPath);
+            using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(data);
                 stream.Flush(flushToDisk: true);
             }
+            var current = Read(FilePath);
+            if (current.Unreadable)
+                throw new IOException($"{FileName} {current.Problem}; it is not replaced");
             // Only a good file becomes the backup; a damaged current file is simply replaced so the backup survives.
-            if (Read(FilePath).Values != null)
+            if (current.Values != null)
                 File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
             else
                 File.Move(TempPath, FilePath, overwrite: true);
@@ -103,6 +124,8 @@ public sealed class SettingsFile
     {
         public Dictionary<string, int> Values { get; init; }
         public bool Missing { get; init; }
+        /// <summary>It is there but could not be read, so nothing is known of its content.</summary>
+        public bool Unreadable { get; init; }
         public string Problem { get; init; }
     }
 
@@ -110,7 +133,11 @@ public sealed class SettingsFile
     {
         try
         {
-            if (!File.Exists(path)) return new ReadResult { Missing = true, Problem = "is missing" };
+            if (System.IO.Directory.Exists(path)) return new ReadResult { Unreadable = true, Problem = "is a folder, not a file" };
+            var info = new FileInfo(path);
+            if (!info.Exists) return new ReadResult { Missing = true, Problem = "is missing" };
+            // Pipes and devices report no size: an empty entry is damaged and is never opened (a pipe would block).
+            if (info.Length == 0) return new ReadResult { Problem = "is empty" };
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             long length = stream.Length;
             if (length > SettingsFormat.MaxBytes)
@@ -123,7 +150,7 @@ public sealed class SettingsFile
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            return new ReadResult { Problem = "could not be read (" + OneLine(e.Message) + ")" };
+            return new ReadResult { Unreadable = true, Problem = "could not be read (" + OneLine(e.Message) + ")" };
         }
     }
 

@@ -1,8 +1,8 @@
 namespace Keywhistle.Platform;
 
 /// <summary>
-/// Integer values kept between runs. Changes stay in memory until <see cref="Save"/>, which the engine calls at the
-/// end of every frame and on quit; it writes only when something changed. Starts on an in-memory store that never
+/// Integer values kept between runs. Changes stay in memory until <see cref="SaveWhenDue"/>, which the engine calls at
+/// the end of every frame, or <see cref="Save"/>, which the host calls on quit; both write only when something changed. Starts on an in-memory store that never
 /// touches disk until <see cref="UseStore"/> picks a file.
 /// </summary>
 public static class StoredSettings
@@ -12,6 +12,11 @@ public static class StoredSettings
     static SettingsFile current;
     static bool dirty;
     static bool saveFailing;
+    static int retryGap, savesToSkip;
+
+    /// <summary>After a failed save, frame saves wait this many calls before trying again; each failure doubles it.</summary>
+    public const int FirstRetryGap = 60;
+    public const int MaxRetryGap = 3600;
 
     /// <summary>Receives one line per recovered load or failed save. Null silences it.</summary>
     public static Action<string> Log { get; set; } = DefaultLog;
@@ -20,6 +25,15 @@ public static class StoredSettings
     public static SettingsFile Current
     {
         get { lock (Gate) return current; }
+    }
+
+    /// <summary>
+    /// True while changes are pending that the last save could not write, or while the store is locked (its file could
+    /// not be read at start): the player's progress is not being kept.
+    /// </summary>
+    public static bool CannotSave
+    {
+        get { lock (Gate) return saveFailing || current is { Locked: true }; }
     }
 
     /// <summary>True when there are changes that <see cref="Save"/> has not yet written.</summary>
@@ -86,10 +100,36 @@ public static class StoredSettings
         {
             if (!dirty) return;
             if (current == null || current.Write(values, saveFailing ? IgnoreWarning : Warn))
+            {
                 dirty = saveFailing = false;
+                retryGap = savesToSkip = 0;
+            }
             else
+            {
                 saveFailing = true;
+                retryGap = Math.Clamp(retryGap * 2, FirstRetryGap, MaxRetryGap);
+                savesToSkip = retryGap;
+            }
         }
+    }
+
+    /// <summary>
+    /// <see cref="Save"/>, except that after a failed save the next <see cref="FirstRetryGap"/> calls (then twice as
+    /// many after each further failure, up to <see cref="MaxRetryGap"/>) skip it, so a blocked folder is not written
+    /// to on every frame.
+    /// </summary>
+    public static void SaveWhenDue()
+    {
+        lock (Gate)
+        {
+            if (!dirty) return;
+            if (savesToSkip > 0)
+            {
+                savesToSkip--;
+                return;
+            }
+        }
+        Save();
     }
 
     /// <summary>Switches to <paramref name="store"/> and loads it. Unsaved changes to the previous store are dropped.</summary>
@@ -102,6 +142,7 @@ public static class StoredSettings
             current = store;
             values = loaded;
             dirty = saveFailing = false;
+            retryGap = savesToSkip = 0;
         }
     }
 
@@ -113,6 +154,7 @@ public static class StoredSettings
             current = null;
             values = new Dictionary<string, int>(StringComparer.Ordinal);
             dirty = saveFailing = false;
+            retryGap = savesToSkip = 0;
         }
     }
 

@@ -194,6 +194,7 @@ public sealed class Lifecycle
     internal void DestroyObject(SceneObject obj, bool detach)
     {
         if (obj.IsDestroyed) return;
+        MarkRemoved(obj);
         if (obj.ActiveInHierarchy && obj.Scene.IsLive)
         {
             obj.ActiveInHierarchy = false;
@@ -206,6 +207,13 @@ public sealed class Lifecycle
             if (obj.Transform.Parent != null) obj.Transform.DetachFromParent();
             else obj.Scene?.RemoveRoot(obj);
         }
+    }
+
+    private static void MarkRemoved(SceneObject obj)
+    {
+        obj.IsBeingRemoved = true;
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) MarkRemoved(t.GetChild(i).GameObject);
     }
 
     private void TearDown(SceneObject obj)

@@ -17,6 +17,8 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; internal set; }
     public bool IsDestroyed { get; internal set; }
+    /// <summary>True from the moment its removal begins, so hooks that run during it (disable) can tell it from a plain deactivation.</summary>
+    public bool IsBeingRemoved { get; internal set; }
     internal bool PendingDestroy;
     /// <summary>Asked to persist while its scene was still being built; moved when the scene goes live.</summary>
     internal bool KeepAcrossScenesRequested;

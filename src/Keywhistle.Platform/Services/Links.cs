@@ -5,7 +5,7 @@ namespace Keywhistle.Platform;
 /// <summary>
 /// Opens web links through the operating system. Store links ("market://details?id=…", "market://search?q=…")
 /// map to the store's web pages; otherwise only absolute http and https addresses go out, and none with control,
-/// invisible formatting or white-space characters or longer than <see cref="MaxLength"/>.
+/// invisible formatting or white-space characters, none with user info before the host, or longer than <see cref="MaxLength"/>.
 /// </summary>
 public static class Links
 {
@@ -54,8 +54,16 @@ public static class Links
         foreach (char c in url) if (char.IsWhiteSpace(c)) return null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
-        if (string.IsNullOrEmpty(uri.Host)) return null;
+        if (string.IsNullOrEmpty(uri.Host) || HasUserInfo(url)) return null;
         return uri.AbsoluteUri;
+    }
+
+    // "https://trusted.example@other.example/" goes to other.example: any '@' before the path is refused.
+    private static bool HasUserInfo(string url)
+    {
+        int start = url.IndexOf("://", StringComparison.Ordinal) + 3;
+        int end = url.IndexOfAny(['/', '?', '#'], start);
+        return url.AsSpan(start, (end < 0 ? url.Length : end) - start).Contains('@');
     }
 
     // Bidirectional overrides, zero-width marks and line separators can make an address read as another.

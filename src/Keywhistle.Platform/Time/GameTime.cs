@@ -29,6 +29,12 @@ public static class GameTime
     /// <summary>What a real second counts as in game time this frame.</summary>
     public static float EffectiveScale => _scale * _speed;
 
+    /// <summary>
+    /// True while a full-screen ad covers the game: game time stands still whatever <see cref="Scale"/> says, and
+    /// the scale the game set is kept for when the ad is gone.
+    /// </summary>
+    public static bool StoppedByOverlay { get; internal set; }
+
     private static GameClock Clock => Engine.Current?.Clock;
 
     /// <summary>Scaled seconds of the current frame, or the fixed delta inside a fixed step.</summary>
@@ -42,6 +48,7 @@ public static class GameTime
     internal static void Reset()
     {
         _scale = 1f;
+        StoppedByOverlay = false;
         _speed = 1f;
     }
 }

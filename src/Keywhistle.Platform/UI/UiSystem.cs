@@ -14,7 +14,14 @@ public sealed class UiSystem
     private readonly List<Button> _buttons = new();
     private readonly List<Canvas> _sorted = new();
 
-    internal UiSystem(Engine engine) => _engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the buttons.</summary>
+    public UiFocus Focus { get; }
 
     public const float ReferenceWidth = 1280, ReferenceHeight = 720;
 

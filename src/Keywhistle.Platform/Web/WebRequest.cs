@@ -51,7 +51,7 @@ public sealed class WebRequest : IDisposable
     /// <summary>Fetches at most maxBytes bytes from url within the timeout.</summary>
     public static WebRequest Get(string url, TimeSpan timeout, int maxBytes) => Start(url, timeout, maxBytes, maxSide: 0);
 
-    /// <summary>Fetches a PNG picture and decodes it off the main thread; a side above maxSide pixels fails.</summary>
+    /// <summary>Fetches a PNG or JPEG picture and decodes it off the main thread; a side above maxSide pixels fails.</summary>
     public static WebRequest GetPicture(string url, TimeSpan timeout, int maxBytes, int maxSide) =>
         Start(url, timeout, maxBytes, Math.Max(1, maxSide));
 
@@ -118,7 +118,7 @@ public sealed class WebRequest : IDisposable
             }
             if (maxSide > 0)
             {
-                if (!PngDecoder.TryDecode(data, maxSide, out var picture, out var fault))
+                if (!PictureDecoder.TryDecode(data, maxSide, out var picture, out var fault))
                 {
                     Finish("picture: " + fault);
                     return;

@@ -16,7 +16,7 @@ public sealed class HeadlessHostTests : IDisposable
         if (Directory.Exists(_profile)) Directory.Delete(_profile, recursive: true);
     }
 
-    private int Run(ScriptedSession session, LaunchOptions options) =>
+    private int Run(IGameSession session, LaunchOptions options) =>
         HeadlessHost.Run(options with { Headless = true, ProfileDirectory = _profile }, session, _output);
 
     private string[] Lines => _output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
@@ -141,6 +141,31 @@ public sealed class HeadlessHostTests : IDisposable
         Run(session, new LaunchOptions { Autoplay = autoplay, Idle = idle, MaxSeconds = 0.1 });
         Assert.Equal(idleOnly, session.BotStartedIdle);
         Assert.DoesNotContain(Lines, l => l.Contains("not available"));
+    }
+
+    [Fact]
+    public void The_cross_promo_option_sends_the_games_list_request_to_its_address()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        using var listener = new System.Net.HttpListener();
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        var asked = listener.GetContextAsync().ContinueWith(t =>
+        {
+            var context = t.Result;
+            context.Response.StatusCode = 200;
+            context.Response.Close("{\"Items\":[]}"u8.ToArray(), willBlock: true);
+            return context.Request.Url.AbsolutePath;
+        });
+        var options = new LaunchOptions { MaxSeconds = 1, CrossPromoUrl = $"http://127.0.0.1:{port}/list.json" };
+
+        Run(GameSessions.Create(options), options);
+
+        Assert.True(asked.Wait(TimeSpan.FromSeconds(10)), "no request reached the address");
+        Assert.Equal("/list.json", asked.Result);
     }
 
     private string Crashes => Path.Combine(_profile, CrashReport.FolderName);

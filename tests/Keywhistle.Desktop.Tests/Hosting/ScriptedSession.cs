@@ -26,7 +26,7 @@ internal sealed class ScriptedSession : IGameSession
         if (HasHotel) engine.Scenes.Register(3, "CrazyLevelScene", _ => { });
     }
 
-    public bool StartBot(bool idleOnly)
+    public bool StartBot(bool idleOnly, int? mischiefSeed)
     {
         if (!HasBot) return false;
         BotStartedIdle = idleOnly;

@@ -33,22 +33,19 @@ public class KeyHintClicksTests
         return button;
     }
 
-    private InputSnapshot Press(params Key[] keys) => PressWith(false, keys);
-
-    private InputSnapshot PressWith(bool padSouth, params Key[] keys)
+    // As the window host does it: the focus is looked at before the frame, the hints are pressed, then the frame runs.
+    private InputSnapshot Press(params Key[] keys)
     {
         var input = new InputSnapshot();
         foreach (var key in keys) input.Press(key);
-        HintPress.Collect(input, padSouth, false, _presses);
+        HintPress.Collect(input, runToggles: true, focusTaken: _engine.Ui.Focus.Target() != null, _presses);
         _clicks.Apply(_engine, input, _presses);
         return input;
     }
 
     [Theory]
-    [InlineData(Key.Space, "Space")]
-    [InlineData(Key.E, "Space")]
-    [InlineData(Key.LeftShift, "Shift")]
-    [InlineData(Key.RightShift, "Shift")]
+    [InlineData(Key.PickUp, "Space")]
+    [InlineData(Key.Run, "Shift")]
     [InlineData(Key.Enter, "Enter")]
     public void A_key_clicks_its_button_through_the_frames_pointer_path(Key key, string hint)
     {
@@ -76,7 +73,7 @@ public class KeyHintClicksTests
         cover.AddComponent<RectTransform>().Set(new Vector2(0.5f, 0.5f), new Vector2(400, 0), new Vector2(300, 200));
         cover.AddComponent<Image>();
 
-        _engine.Frame(1f / 60f, Press(Key.Space));
+        _engine.Frame(1f / 60f, Press(Key.PickUp));
 
         Assert.All(_clicked.Values, count => Assert.Equal(0, count));
     }
@@ -87,11 +84,11 @@ public class KeyHintClicksTests
         AddButton("pick up", "Space", new Vector2(0, 200));
         var ok = AddButton("ok", "Enter", new Vector2(0, 0));
 
-        _engine.Frame(1f / 60f, PressWith(padSouth: true));
+        _engine.Frame(1f / 60f, Press(Key.PadSouth));
         Assert.Equal((1, 0), (_clicked["ok"], _clicked["pick up"]));
 
         ok.GameObject.SetActive(false);
-        _engine.Frame(1f / 60f, PressWith(padSouth: true));
+        _engine.Frame(1f / 60f, Press(Key.PadSouth));
         Assert.Equal((1, 1), (_clicked["ok"], _clicked["pick up"]));
     }
 
@@ -100,8 +97,8 @@ public class KeyHintClicksTests
     {
         AddButton("target", "Space", Vector2.Zero);
         var input = new InputSnapshot { PointerHeld = true, PointerPosition = new Vector2(10, 700) };
-        input.Press(Key.Space);
-        HintPress.Collect(input, false, false, _presses);
+        input.Press(Key.PickUp);
+        HintPress.Collect(input, runToggles: true, focusTaken: false, _presses);
         _clicks.Apply(_engine, input, _presses);
 
         Assert.Equal(1, _clicked["target"]);
@@ -114,16 +111,16 @@ public class KeyHintClicksTests
     {
         AddButton("pick up", "Space", new Vector2(0, 200));
         AddButton("run", "Shift", new Vector2(0, -200));
-        _engine.Frame(1f / 60f, Press(Key.Space, Key.E, Key.LeftShift));
+        _engine.Frame(1f / 60f, Press(Key.PickUp, Key.Run));
         Assert.Equal((1, 1), (_clicked["pick up"], _clicked["run"]));
     }
 
     [Fact]
     public void Alt_Enter_is_left_to_the_full_screen_switch()
     {
-        AddButton("ok", "Enter", Vector2.Zero);
-        var input = new InputSnapshot().Hold(Key.LeftAlt).Press(Key.Enter);
-        HintPress.Collect(input, false, false, _presses);
-        Assert.Empty(_presses);
+        var clicked = 0;
+        AddButton("ok", "Enter", Vector2.Zero).AddListener(() => clicked++);
+        _engine.Frame(1f / 60f, new InputSnapshot().Hold(Key.LeftAlt).Press(Key.Enter));
+        Assert.Equal(0, clicked);
     }
 }

@@ -6,13 +6,13 @@ namespace Keywhistle.Desktop.Tests.Rendering;
 public class GraphicsQualityTests
 {
     [Theory]
-    [InlineData(null, "Low")]
+    [InlineData(null, "Auto")]
     [InlineData(0, "Low")]
     [InlineData(1, "High")]
     [InlineData(2, "Auto")]
-    [InlineData(3, "Low")]
-    [InlineData(-1, "Low")]
-    public void Reads_the_stored_choice_and_takes_anything_else_as_Low(int? stored, string expected)
+    [InlineData(3, "Auto")]
+    [InlineData(-1, "Auto")]
+    public void Reads_the_stored_choice_and_takes_anything_else_as_Auto(int? stored, string expected)
     {
         StoredSettings.UseMemory();
         if (stored is int value) StoredSettings.SetInt("GraphicsQuality", value);

@@ -4,10 +4,12 @@ namespace Keywhistle.Game.Tests.Ads;
 
 public class FacadeTests
 {
-    private static Engine FrontEndEngine()
+    /// <param name="answer">The ads answer the player gave in an earlier run, or null when never asked.</param>
+    private static Engine FrontEndEngine(int? answer = 1)
     {
         GameStatics.Reset();
         StoredSettings.UseMemory();
+        if (answer is int given) StoredSettings.SetInt(AdMediation.ConsentKey, given);
         DebugLog.Clear();
         var engine = new Engine();
         engine.Scenes.Register(0, "FrontEnd", _ => AdsSetup.Create(new SceneObject("Loading screen")));
@@ -34,19 +36,21 @@ public class FacadeTests
         Assert.Single(networks.Calls, c => c == "AdMob initialize True");
     }
 
-    [Fact]
-    public void The_first_frame_records_consent_as_accepted_whatever_was_answered_before()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(null)]
+    public void The_first_frame_starts_the_package_with_the_earlier_answer_and_records_none_of_its_own(int? answer)
     {
-        var engine = FrontEndEngine();
+        var engine = FrontEndEngine(answer);
         var networks = NetworkRecorder.Install();
-        StoredSettings.SetInt(AdMediation.ConsentKey, 0);
         engine.LoadNow(0);
 
         engine.Run(1);
 
-        Assert.True(networks.Package.UserConsentAccepted());
-        Assert.True(networks.Package.IsInitialized);
-        Assert.Equal(1, StoredSettings.GetInt(AdMediation.ConsentKey));
+        Assert.Equal(answer != null, networks.Package.IsInitialized);
+        Assert.Equal(answer ?? -1, StoredSettings.GetInt(AdMediation.ConsentKey, -1));
+        if (answer != null) Assert.Equal($"AdMob initialize {answer == 1}", networks.Calls.Last(c => c.StartsWith("AdMob")));
         Assert.Empty(Allads.instance.Requests);
     }
 

@@ -11,6 +11,7 @@ public class HouseAdsInPlayTests
     {
         GameStatics.Reset();
         StoredSettings.UseMemory();
+        StoredSettings.SetInt(AdMediation.ConsentKey, 1); // answered in an earlier run
         var engine = new Engine();
         engine.NewEmptyScene();
         AdsSetup.Create();
@@ -57,7 +58,7 @@ public class HouseAdsInPlayTests
     }
 
     [Fact]
-    public void A_cleared_level_still_opens_its_success_popup_under_the_interstitial()
+    public void A_cleared_level_opens_its_success_popup_once_the_interstitial_that_stopped_game_time_is_closed()
     {
         var (engine, scenes) = Level(0);
         engine.Advance(2.05f);
@@ -67,12 +68,33 @@ public class HouseAdsInPlayTests
 
         scenes[0].Level.Success();
         engine.Advance(5.1f);
+        float remaining = scenes[0].Level.time;
 
         Assert.NotNull(ShownTitle(engine));
+        Assert.False(scenes[0].Game.success.ActiveSelf);
+        engine.RunSeconds(2.1f); // the close button counts real time while game time stands still
+        Assert.Equal(remaining, scenes[0].Level.time);
+        engine.FindObject("Ad close").GetComponent<Button>().Click();
+        engine.Advance(0.6f);
+
         Assert.True(scenes[0].Game.success.ActiveSelf);
         Assert.Equal(0f, GameTime.Scale);
-        engine.RunSeconds(2.1f); // the close button counts real time, so it opens over the stopped game
-        Assert.True(engine.FindObject("Ad close").GetComponent<Button>().CanClick);
+    }
+
+    [Fact]
+    public void The_countdown_loses_nothing_behind_the_interstitial_that_follows_the_start_popup()
+    {
+        var (engine, scenes) = Level(0);
+        engine.Advance(2.05f);
+        scenes[0].Game.startok();
+
+        engine.RunSeconds(10);
+        Assert.NotNull(ShownTitle(engine));
+        Assert.Equal(250f, scenes[0].Level.time);
+        engine.FindObject("Ad close").GetComponent<Button>().Click();
+        engine.Advance(1);
+
+        Assert.InRange(scenes[0].Level.time, 248.95f, 249.05f);
     }
 
     [Fact]

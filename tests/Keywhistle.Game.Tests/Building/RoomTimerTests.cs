@@ -36,7 +36,7 @@ public class RoomTimerTests
     [Theory]
     [InlineData("Player", true)]
     [InlineData("Guest", false)]
-    public void Countdown_listed_character_entering_at_four_seconds_keeps_the_room_on_for_good(string tag, bool staysOn)
+    public void Countdown_listed_character_entering_at_four_seconds_keeps_the_room_on(string tag, bool staysOn)
     {
         var (world, room, check) = Room();
         var visitor = world.Character("Visitor", tag);
@@ -50,17 +50,29 @@ public class RoomTimerTests
 
         world.Engine.Run(200, Frame);
         Assert.Equal(staysOn, room.Contents.ActiveSelf);
-        if (!staysOn) return;
-        // Started again by a door, it runs down but the latched entry keeps the room on.
-        check.Enabled = true;
-        check.StartCountDown();
-        world.Engine.Run(200, Frame);
-        Assert.True(room.Contents.ActiveSelf);
-        Assert.Equal(0, DebugLog.Count("Update Items Off."));
     }
 
     [Fact]
-    public void Countdown_started_again_after_it_ran_out_switches_the_room_off_on_the_next_frame()
+    public void A_countdown_started_again_runs_from_its_full_time_and_asks_for_a_new_arrival()
+    {
+        var (world, room, check) = Room();
+        var visitor = world.Character("Visitor", "Player");
+        check.StartCountDown();
+        world.Engine.Run(64, Frame);
+        world.Enter(visitor, room.CheckVolume, Frame);
+        world.Leave(visitor, Frame);
+
+        check.Enabled = true;
+        check.StartCountDown();
+        Assert.Equal(10f, check.time);
+        world.Engine.Run(160, Frame);
+        Assert.True(room.Contents.ActiveSelf);
+        world.Engine.Run(1, Frame);
+        Assert.False(room.Contents.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_countdown_started_again_after_it_ran_out_waits_its_full_time()
     {
         var (world, room, check) = Room();
         check.StartCountDown();
@@ -70,13 +82,15 @@ public class RoomTimerTests
         room.Contents.SetActive(true);
         check.Enabled = true;
         check.StartCountDown();
+        world.Engine.Run(160, Frame);
+        Assert.True(room.Contents.ActiveSelf);
         world.Engine.Run(1, Frame);
         Assert.False(room.Contents.ActiveSelf);
         Assert.Equal(2, DebugLog.Count("Update Items Off."));
     }
 
     [Fact]
-    public void Listed_character_entering_after_the_countdown_ran_out_switches_the_room_off_at_once()
+    public void Listed_character_entering_after_the_countdown_ran_out_keeps_the_room_on()
     {
         var (world, room, check) = Room();
         check.StartCountDown();
@@ -86,8 +100,33 @@ public class RoomTimerTests
         var manager = world.Character("Manager", "Player");
 
         world.Enter(manager, room.CheckVolume);
+        world.Engine.Run(100, Frame);
+        Assert.True(room.Contents.ActiveSelf);
+        Assert.Equal(0, DebugLog.Count("Items Off."));
+    }
+
+    [Fact]
+    public void Walking_into_a_dark_room_switches_it_on_and_its_countdown_never_switches_it_off_around_him()
+    {
+        RoomGroup room = null;
+        var world = DoorScene.Build(root =>
+            room = RoomGroup.Build(root, "Office", new Vector3(0, 0, 5), new Vector3(3, 2.3f, 1), new[] { "Player" }, active: false)
+                .WithPresence(new Vector3(0, 1, 6), new Vector3(6, 2, 4)));
+        var manager = world.Character("Manager", "Player");
+
+        world.Enter(manager, room.Presence.GameObject);
+        Assert.True(room.Contents.ActiveSelf);
+        var check = room.CheckVolume.GetComponent<DoubleCheck>();
+        check.Enabled = true;
+        check.StartCountDown();
+        world.Engine.Run(200, Frame);
+        Assert.True(room.Contents.ActiveSelf);
+
+        manager.Transform.Position = new Vector3(0, 0, -5);
+        check.Enabled = true;
+        check.StartCountDown();
+        world.Engine.Run(200, Frame);
         Assert.False(room.Contents.ActiveSelf);
-        Assert.Equal(1, DebugLog.Count("Items Off."));
     }
 
     [Theory]

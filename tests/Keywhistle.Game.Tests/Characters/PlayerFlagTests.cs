@@ -103,13 +103,14 @@ public class PlayerFlagTests
     }
 
     [Fact]
-    public void Taking_the_shovel_in_mission_6_hides_the_arrow_and_shows_the_use_shovel_button()
+    public void Taking_the_shovel_in_mission_6_keeps_the_arrow_and_shows_the_use_shovel_button()
     {
         var s = new JobScene(mission: 6);
+        s.Manager.Arrow.GameObject.SetActive(true);
         s.Spot(Job.PICKUP_ITEM, s.World[0], z: 2.5f);
         s.WalkAndPress();
         s.RunUntilInHand(s.InHand[0]);
-        Assert.False(s.Manager.Arrow.GameObject.ActiveSelf);
+        Assert.True(s.Manager.Arrow.GameObject.ActiveSelf);
         Assert.False(s.Scene.Level.m_l6Specifics.Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.True(s.Scene.UseShovelButton.ActiveSelf);
     }

@@ -18,7 +18,7 @@ public class CrossPromoTests
     }
 
     [Fact]
-    public void A_good_list_fills_every_format_with_its_apps_picture_at_the_pictures_size_and_a_tap_opens_that_app()
+    public void A_good_list_fills_every_format_with_its_apps_picture_in_the_layouts_size_and_a_tap_opens_that_app()
     {
         using var stage = Loaded(Harbour, Orchard);
         Assert.Equal(new[] { "harbour", "orchard" }, stage.Promo.Games.Select(g => g.GameId));
@@ -35,7 +35,7 @@ public class CrossPromoTests
             var (w, h, r, g, b) = PictureOf(game, type);
 
             Assert.Equal((w, h), (icon.PixelWidth, icon.PixelHeight));
-            Assert.Equal((w, h), ((int)size.X, (int)size.Y));
+            Assert.Equal(TileSize(type), size);
             Assert.Equal(new byte[] { r, g, b, 255 }, icon.Pixels[..4]);
             Assert.True(icon.BlocksPointer);
             var centre = stage.Engine.Ui.RectOf(tile.GameObject).Center;
@@ -125,10 +125,9 @@ public class CrossPromoTests
         { "a cut-off list", ListOf(Harbour)[..40], 200, "cross promo: the list is not valid: " },
         { "no Items member", "{\"items\":[]}", 200, "cross promo: the list is not valid: " },
         { "Items that is no array", "{\"Items\":{}}", 200, "cross promo: the list is not valid: " },
-        { "a member that is no string", ListOf(Harbour).Replace("\"harbour\"", "7"), 200, "cross promo: the list is not valid: " },
-        { "an entry without a banner", ListOf(Harbour).Replace(",\"Banner\":\"/harbour-banner.png\"", ""), 200, "cross promo: the list is not valid: " },
-        { "an entry with an empty link", ListOf(Harbour, Orchard).Replace("https://example.com/orchard", ""), 200, "cross promo: entry 1 of the list has no GameLink" },
-        { "a null entry", "{\"Items\":[null]}", 200, "cross promo: entry 0 of the list has no members" },
+        { "only an entry with a member that is no string", ListOf(Harbour).Replace("\"harbour\"", "7"), 200, "cross promo: skipped 1 of 1 entries" },
+        { "only an entry without a banner", ListOf(Harbour).Replace(",\"Banner\":\"/harbour-banner.png\"", ""), 200, "cross promo: skipped 1 of 1 entries" },
+        { "only a null entry", "{\"Items\":[null]}", 200, "cross promo: skipped 1 of 1 entries" },
     };
 
     [Theory]
@@ -151,11 +150,66 @@ public class CrossPromoTests
         Assert.Equal(2, stage.Server.Requests(ListPath));
     }
 
+    public static TheoryData<string, string> PartlyBrokenLists => new()
+    {
+        { "an entry without a banner", ListOf(Harbour, Orchard).Replace(",\"Banner\":\"/harbour-banner.png\"", "") },
+        { "an entry with an empty link", ListOf(Harbour, Orchard).Replace("https://example.com/harbour", "") },
+        { "an entry whose id is no string", ListOf(Harbour, Orchard).Replace("\"harbour\"", "7") },
+        { "a null entry", ListOf(Orchard).Replace("{\"Items\":[", "{\"Items\":[null,") },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartlyBrokenLists))]
+    public void Whole_entries_are_taken_and_the_broken_one_is_skipped_and_counted(string what, string list)
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve(ListPath, list.Replace("\"/orchard", "\"" + stage.Server.Url("/orchard")));
+
+        stage.StartFrontEnd();
+
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded), what);
+        Assert.Equal(new[] { "orchard" }, stage.Promo.Games.Select(g => g.GameId));
+        Assert.Single(DebugLog.Lines, l => l.StartsWith("cross promo: skipped 1 of 2 entries"));
+    }
+
+    [Fact]
+    public void A_list_of_ten_thousand_entries_loads_whole()
+    {
+        using var stage = new PromoStage();
+        // Short entries, so that ten thousand stay under the list's 1 MiB.
+        var many = Enumerable.Range(0, 10_000).Select(i => Listed("a" + i, "https://e.x/" + i, "/p")).ToArray();
+        stage.Server.Serve(ListPath, ListOf(many));
+
+        stage.StartFrontEnd();
+
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+        Assert.Equal(10_000, stage.Promo.Games.Count);
+    }
+
+    [Fact]
+    public void A_picture_larger_than_its_tile_is_drawn_into_the_layouts_size_and_takes_no_taps_beside_it()
+    {
+        using var stage = new PromoStage();
+        stage.Server.Serve("/big.png", SolidPng.Of(2048, 2048, 9, 9, 9));
+        stage.ServeList(Listed("big", "https://example.com/big", "/big.png"));
+        stage.StartFrontEnd();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+
+        stage.OpenMenu();
+        Assert.True(stage.RunUntil(() => stage.Tiles.All(Shown)));
+
+        var banner = stage.Tile(CrossPromotionAd.AdType.Banner);
+        Assert.Equal((2048, 2048), (Icon(banner).PixelWidth, Icon(banner).PixelHeight));
+        var rect = stage.Engine.Ui.RectOf(banner.GameObject);
+        Assert.Equal(TileSize(CrossPromotionAd.AdType.Banner), new Vector2(rect.Width, rect.Height));
+        Assert.Null(stage.Engine.Ui.HitTest(new Vector2(rect.X - 40, rect.Y + rect.Height / 2)).Button);
+    }
+
     public static TheoryData<string, string> BadPictures => new()
     {
-        { "/page.html", "picture: not a PNG image" },
+        { "/page.html", "picture: not a PNG or JPEG picture" },
         { "/missing.png", "HTTP 404 Not Found" },
-        { "/huge.png", "picture: the picture is 4097 × 1, above 4096 × 4096" },
+        { "/huge.png", "picture: the picture is 2049 × 1, above 2048 × 2048" },
     };
 
     [Theory]
@@ -163,7 +217,7 @@ public class CrossPromoTests
     public void A_picture_that_does_not_come_as_an_image_leaves_its_tile_hidden(string picture, string logged)
     {
         using var stage = new PromoStage();
-        stage.Server.Serve("/page.html", "<html>Not here</html>").Serve("/huge.png", SolidPng.Of(4097, 1, 1, 2, 3));
+        stage.Server.Serve("/page.html", "<html>Not here</html>").Serve("/huge.png", SolidPng.Of(2049, 1, 1, 2, 3));
         stage.ServeList(Listed("broken", "https://example.com/broken", picture));
         stage.StartFrontEnd();
         Assert.True(stage.RunUntil(() => stage.Promo.isloaded));

@@ -51,6 +51,14 @@ public sealed class PromoStage : IDisposable
         };
     }
 
+    /// <summary>The size the menu's layout gives each format's tile.</summary>
+    public static Vector2 TileSize(CrossPromotionAd.AdType type) => type switch
+    {
+        CrossPromotionAd.AdType.Banner => new Vector2(320, 50),
+        CrossPromotionAd.AdType.Intersitital => new Vector2(300, 250),
+        _ => new Vector2(120, 120),
+    };
+
     public static string ListOf(params ListedGame[] games) =>
         "{\"Items\":[" + string.Join(",", games.Select(g =>
             $"{{\"GameId\":\"{g.GameId}\",\"GameLink\":\"{g.GameLink}\",\"Interstitial\":\"{g.Interstitial}\",\"Banner\":\"{g.Banner}\",\"Native\":\"{g.Native}\"}}")) + "]}";
@@ -105,9 +113,10 @@ public sealed class PromoStage : IDisposable
         var canvas = new SceneObject("Menu canvas");
         canvas.AddComponent<Canvas>();
         var anchor = new Vector2(0.5f, 0.5f);
-        yield return CrossPromoSetup.AddTile(canvas, "Banner tile", CrossPromotionAd.AdType.Banner, anchor, new Vector2(0, 300));
-        yield return CrossPromoSetup.AddTile(canvas, "Interstitial tile", CrossPromotionAd.AdType.Intersitital, anchor, Vector2.Zero);
-        yield return CrossPromoSetup.AddTile(canvas, "Native tile", CrossPromotionAd.AdType.Native, anchor, new Vector2(400, 0));
+        yield return CrossPromoSetup.AddTile(canvas, "Banner tile", CrossPromotionAd.AdType.Banner, anchor, new Vector2(0, 300), TileSize(CrossPromotionAd.AdType.Banner));
+        yield return CrossPromoSetup.AddTile(canvas, "Interstitial tile", CrossPromotionAd.AdType.Intersitital, anchor, Vector2.Zero,
+            TileSize(CrossPromotionAd.AdType.Intersitital));
+        yield return CrossPromoSetup.AddTile(canvas, "Native tile", CrossPromotionAd.AdType.Native, anchor, new Vector2(400, 0), TileSize(CrossPromotionAd.AdType.Native));
     }
 
     private ListedGame OnServer(ListedGame game) => new()

@@ -7,11 +7,15 @@ public static class GameFixture
 {
     public const float Frame = 1f / 64f;
 
-    /// <summary>The engine, an empty live scene, and an ad facade kept across scene loads.</summary>
+    /// <summary>
+    /// The engine, an empty live scene, and an ad facade kept across scene loads, on a profile where the player has
+    /// answered the ads question (yes) in an earlier run, so the facade starts the ads.
+    /// </summary>
     public static Engine NewEngine()
     {
         GameStatics.Reset();
         StoredSettings.UseMemory();
+        StoredSettings.SetInt(AdMediation.ConsentKey, 1);
         DebugLog.Clear();
         var engine = new Engine();
         engine.NewEmptyScene();

@@ -160,6 +160,17 @@ public class BootSequenceTests
     }
 
     [Theory]
+    [InlineData(PlayerSettings.Windowed, false)]
+    [InlineData(PlayerSettings.FullScreen, true)]
+    public void A_later_start_opens_in_the_display_mode_chosen_last(int stored, bool fullScreen)
+    {
+        StoredSettings.UseMemory();
+        StoredSettings.SetInt(PlayerSettings.DisplayMode, stored);
+        FrontEndRun.Start(freshProfile: false);
+        Assert.Equal(fullScreen, Screen.FullScreen);
+    }
+
+    [Theory]
     [InlineData("Consent Yes", 1)]
     [InlineData("Consent No", 0)]
     public void The_consent_answer_is_recorded_the_ads_start_and_the_next_start_does_not_ask(string answer, int stored)
@@ -177,6 +188,76 @@ public class BootSequenceTests
         var next = FrontEndRun.Start(freshProfile: false);
         next.Advance(8.2f);
         Assert.False(next.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void Nothing_is_recorded_until_the_question_is_answered_so_a_game_closed_at_it_asks_again()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        run.Advance(1);
+
+        Assert.True(run.Shown("Consent question"));
+        Assert.False(StoredSettings.HasKey(AdMediation.ConsentKey));
+        Assert.False(AdMediation.Shared.IsInitialized);
+
+        var next = FrontEndRun.Start(freshProfile: false);
+        next.Advance(8.2f);
+        Assert.True(next.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void A_no_stands_on_later_starts_and_reaches_the_ad_networks_as_given()
+    {
+        FrontEndRun.Start().PassBootToMainMenu(consent: "Consent No");
+
+        var next = FrontEndRun.Start(freshProfile: false);
+        var networks = new[] { Advertiser.AdMob, Advertiser.Vendor }.Select(a => new NetworkAdapter(a)).ToArray();
+        AdMediation.UseShared(new AdMediation(networks.ToDictionary(n => n.Network, n => (IAdAdapter)n), new HouseAdAdapter()));
+        next.Advance(8.2f);
+
+        Assert.Equal(0, StoredSettings.GetInt(AdMediation.ConsentKey, -1));
+        Assert.All(networks, n => Assert.True(n.Initialized && !n.Consent));
+    }
+
+    [Fact]
+    public void Escape_at_the_consent_question_does_not_reach_the_menu_behind_it()
+    {
+        var run = FrontEndRun.Start();
+        run.Advance(8.1f);
+        run.Press("Accept");
+        run.Advance(5.2f);
+        Assert.True(run.Shown("Consent question"));
+
+        run.Hold(Key.Escape, 10);
+
+        Assert.False(run.Shown("Exit screen"));
+        Assert.DoesNotContain("VendorIntAd", Allads.instance.Requests);
+        Assert.True(run.Shown("Consent question"));
+    }
+
+    [Fact]
+    public void The_settings_privacy_row_changes_the_answer_for_this_run_and_the_next()
+    {
+        var run = FrontEndRun.Start();
+        run.PassBootToMainMenu();
+        Assert.Equal(1, StoredSettings.GetInt(AdMediation.ConsentKey));
+
+        run.Press("Settings");
+        run.Press("Privacy tab");
+        var row = run.Object("Ads chosen by how you play choice").GetComponentInChildren<TextLabel>();
+        Assert.Equal("Yes", row.Text);
+        run.Press("Ads chosen by how you play choice");
+
+        Assert.Equal("No", row.Text);
+        Assert.False(AdMediation.Shared.UserConsentAccepted());
+        run.Press("Settings back");
+        Assert.Null(run.Reachable("Settings back"));
+        var next = FrontEndRun.Start(freshProfile: false);
+        next.Advance(8.2f);
+        Assert.False(next.Shown("Consent question"));
+        Assert.Equal(0, StoredSettings.GetInt(AdMediation.ConsentKey));
     }
 
     [Fact]

@@ -33,7 +33,8 @@ public class CampaignPathTests
     public static TheoryData<int, string[]> ScreenButtons => new()
     {
         { GameScenes.FrontEnd, new[] { "Accept", "Read policy", "Quit", "Consent Yes", "Consent No", "Privacy policy", "Policy close",
-            "Play", "Showroom", "Rate", "More games", "Share", "Reset", "Exit", "Exit yes", "Exit no", "Reset close", "Bonus", "More games tile" } },
+            "Play", "Showroom", "Rate", "More games", "Share", "Reset", "Reset yes", "Reset no", "Exit", "Exit yes", "Exit no", "Reset close", "Bonus",
+            "More games tile", "Settings" } },
         { GameScenes.LevelSelect, Enumerable.Range(1, 10).Select(n => "Level " + n).Append("Back").ToArray() },
         { GameScenes.Showroom, new[] { "Previous vehicle", "Next vehicle", "Buy", "Play vehicle", "Menu", "Buy yes", "Buy no",
             "Not enough OK", "Notice OK" } },
@@ -44,7 +45,10 @@ public class CampaignPathTests
     public void Each_scene_has_its_buttons_once_each_under_their_plain_names(int buildIndex, string[] names)
     {
         var run = FrontEndRun.Start(scene: buildIndex);
-        var buttons = run.Engine.FindAll<Button>(includeInactive: true).Where(b => b.GameObject.Scene == run.Active).Select(b => b.GameObject.Name).ToList();
+        // The settings screen is one shared screen with tests of its own.
+        var buttons = run.Engine.FindAll<Button>(includeInactive: true)
+            .Where(b => b.GameObject.Scene == run.Active && b.GetComponentInParent<SettingsMenu>() == null)
+            .Select(b => b.GameObject.Name).ToList();
         Assert.Equal(names.OrderBy(n => n), buttons.OrderBy(n => n));
     }
 }

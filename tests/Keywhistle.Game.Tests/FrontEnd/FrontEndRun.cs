@@ -16,9 +16,10 @@ internal sealed class FrontEndRun
 
     public Engine Engine { get; }
 
-    private FrontEndRun(bool freshProfile)
+    private FrontEndRun(bool freshProfile, string crossPromo)
     {
         GameStatics.Reset();
+        CrossPromoAddress.Override = crossPromo;
         // The front end makes its own ad facade, once per process.
         Allads.instance = null;
         AdMediation.ResetShared();
@@ -29,10 +30,10 @@ internal sealed class FrontEndRun
         Engine.Scenes.Register(GameScenes.Hotel, GameScenes.HotelName, StandInHotel);
     }
 
-    /// <summary>A new process on a fresh profile, or on the profile the previous run left.</summary>
-    public static FrontEndRun Start(bool freshProfile = true, int scene = GameScenes.FrontEnd)
+    /// <summary>A new process on a fresh profile, or on the profile the previous run left; crossPromo is the run's list address.</summary>
+    public static FrontEndRun Start(bool freshProfile = true, int scene = GameScenes.FrontEnd, string crossPromo = null)
     {
-        var run = new FrontEndRun(freshProfile);
+        var run = new FrontEndRun(freshProfile, crossPromo);
         run.Engine.LoadNow(scene);
         return run;
     }
@@ -96,17 +97,17 @@ internal sealed class FrontEndRun
     }
 
     /// <summary>From a fresh start through the intro, the privacy gate, the consent question and the loading bar.</summary>
-    public void PassBootToMainMenu()
+    public void PassBootToMainMenu(string consent = "Consent Yes")
     {
         Advance(8.1f);
-        PassBootToMainMenuFromGate();
+        PassBootToMainMenuFromGate(consent);
     }
 
-    /// <summary>From the privacy gate through the consent question and the loading bar.</summary>
-    public void PassBootToMainMenuFromGate()
+    /// <summary>From the privacy gate through the consent question (answered with the named button) and the loading bar.</summary>
+    public void PassBootToMainMenuFromGate(string consent = "Consent Yes")
     {
         Press("Accept");
-        if (Reachable("Consent Yes") != null) Press("Consent Yes");
+        if (Reachable(consent) != null) Press(consent);
         if (!RunUntil(() => Shown("Main menu"), 6)) throw new Xunit.Sdk.XunitException("the main menu did not open");
     }
 

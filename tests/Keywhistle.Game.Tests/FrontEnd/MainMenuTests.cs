@@ -15,7 +15,25 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Reset_deletes_every_stored_setting_and_the_next_start_shows_the_gate_and_only_level_zero()
+    public void Reset_asks_first_and_no_keeps_everything()
+    {
+        var run = AtMainMenu();
+        StoredSettings.SetInt("SavedQuest", 5);
+
+        run.Press("Reset");
+        Assert.True(run.Shown("Reset question"));
+        Assert.Equal(MainMenuCanvas.ResetQuestion, run.Object("Reset question message").GetComponent<TextLabel>().Text);
+        Assert.Equal(5, StoredSettings.GetInt("SavedQuest"));
+        run.Press("Reset no");
+
+        Assert.False(run.Shown("Reset question"));
+        Assert.False(run.Shown("Reset notice"));
+        Assert.Equal(5, StoredSettings.GetInt("SavedQuest"));
+        Assert.True(StoredSettings.HasKey("PrivacyPolicy"));
+    }
+
+    [Fact]
+    public void Reset_answered_yes_deletes_every_stored_setting_and_the_next_start_shows_the_gate_and_only_level_zero()
     {
         var run = AtMainMenu();
         foreach (var key in new[] { "Level", "SavedQuest", "TotalScore", "car1", "car2", "Tutorial", "RemoveAds", "CcpaConsent" })
@@ -24,6 +42,7 @@ public class MainMenuTests
         Assert.True(StoredSettings.HasKey("UserConsent"));
 
         run.Press("Reset");
+        run.Press("Reset yes");
 
         foreach (var key in new[] { "Level", "SavedQuest", "TotalScore", "car1", "car2", "Tutorial", "RemoveAds", "CcpaConsent", "PrivacyPolicy", "UserConsent" })
             Assert.False(StoredSettings.HasKey(key), key);
@@ -49,6 +68,23 @@ public class MainMenuTests
         run.Press("Play");
         Assert.Equal(new[] { "VendorIntAd" }, Allads.instance.Requests);
         Assert.True(run.RunUntil(() => run.Active.BuildIndex == GameScenes.LevelSelect, 1));
+    }
+
+    [Fact]
+    public void A_double_click_on_play_lands_on_nothing_in_the_interstitial_it_brings_up()
+    {
+        var run = AtMainMenu();
+        var play = run.Engine.Ui.UiToScreen(run.Engine.Ui.RectOf(run.Object("Play")).Center);
+
+        run.Press("Play");
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true });
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerReleased = true });
+        run.Advance(0.6f);
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true });
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerReleased = true });
+
+        Assert.Empty(Links.Opened);
+        Assert.True(run.Shown("House ad"));
     }
 
     [Fact]

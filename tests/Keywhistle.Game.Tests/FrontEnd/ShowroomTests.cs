@@ -115,6 +115,21 @@ public class ShowroomTests
     }
 
     [Fact]
+    public void A_purchase_confirmed_twice_spends_the_price_once()
+    {
+        var (run, showroom) = Open(score: 3000);
+        ShowVehicle(run, 1);
+        run.Press("Buy");
+        run.Press("Buy yes");
+
+        showroom.BUYCAR();
+
+        Assert.Equal(1800, StoredSettings.GetInt("TotalScore"));
+        Assert.Equal("1800", showroom.score.Text);
+        Assert.True(showroom.maincanvas.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Declining_the_confirmation_keeps_score_and_lock()
     {
         var (run, showroom) = Open(score: 5000);

@@ -41,7 +41,7 @@ public class LevelStartTests
     }
 
     [Fact]
-    public void Start_popup_opens_after_two_seconds_with_the_countdown_already_running()
+    public void Start_popup_opens_after_two_seconds_and_the_countdown_starts_when_it_is_confirmed()
     {
         var engine = GameFixture.NewEngine();
         var scene = GameFixture.LoadLevel(engine, 0);
@@ -51,10 +51,13 @@ public class LevelStartTests
         engine.Advance(0.1f);
         Assert.True(scene.Game.start.ActiveSelf);
         Assert.Equal(0f, GameTime.Scale);
-        Assert.InRange(scene.Level.time, 247.9f, 248.0f);
+        Assert.Equal(250f, scene.Level.time);
+        Assert.Equal("4:10", scene.Level.m_TimeText.Text);
 
         engine.Advance(5);
-        Assert.InRange(scene.Level.time, 247.9f, 248.0f);
+        scene.Game.startok();
+        engine.Advance(1);
+        Assert.InRange(scene.Level.time, 248.95f, 249.05f);
     }
 
     [Theory]

@@ -50,15 +50,36 @@ public class ProgressTests
     }
 
     [Fact]
-    public void Skip_yes_records_the_mission_and_a_later_next_records_it_again()
+    public void Skip_yes_pressed_twice_and_a_later_next_record_the_mission_once()
     {
         var scene = Loaded(3, 3, 0);
 
         scene.Game.SkipYesButton();
+        scene.Game.SkipYesButton();
         Assert.Equal((4, 4, 500), Stored());
         scene.Game.Next();
 
-        Assert.Equal((4, 4, 1000), Stored());
+        Assert.Equal((4, 4, 500), Stored());
+    }
+
+    [Fact]
+    public void Next_pressed_again_while_the_level_loads_records_the_mission_and_loads_once()
+    {
+        var engine = GameFixture.NewEngine();
+        var scenes = new List<LevelScene>();
+        GameFixture.RegisterScenes(engine, scenes.Add);
+        StoredSettings.SetInt("Level", 2);
+        engine.LoadNow("CrazyLevelScene");
+        engine.Run(1);
+
+        scenes[0].Game.Next();
+        engine.Run(1);
+        scenes[0].Game.Next();
+        scenes[0].Game.Next();
+        engine.Run(5);
+
+        Assert.Equal((3, 3, 500), Stored());
+        Assert.Equal(2, scenes.Count);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Keywhistle.Game.Tests.Story;
 public class TalkBubbleTests
 {
     [Fact]
-    public void A_second_talk_replaces_the_text_and_the_first_timer_still_hides_the_panel()
+    public void A_talk_asked_for_while_another_shows_follows_it_and_gets_its_full_time()
     {
         var (engine, scene) = StoryScene.Idle();
         var story = scene.Story;
@@ -16,11 +16,29 @@ public class TalkBubbleTests
             (2f, () => story.ShowTalk(0.3f, "B", 3)),
         };
 
-        Play(engine, 6f, actions, new[] { 0f, 0.1f, 2f, 3.1f }, t =>
+        Play(engine, 8f, actions, new[] { 0f, 0.1f, 2f, 3.1f, 6.1f }, t =>
         {
-            bool shown = Within(t, 0.1f, 3.1f);
+            bool shown = Within(t, 0.1f, 6.1f);
             Assert.True(shown == scene.TalkPanel.ActiveInHierarchy, $"panel at {t}");
-            if (t > 0) Assert.Equal(t < 2 ? "A" : "B", scene.TalkLines[0].Text);
+            if (shown) Assert.Equal(t < 3.1f ? "A" : "B", scene.TalkLines[0].Text);
+        });
+    }
+
+    [Fact]
+    public void A_talk_asked_for_after_the_bubble_is_free_keeps_its_own_delay()
+    {
+        var (engine, scene) = StoryScene.Idle();
+        var story = scene.Story;
+        var actions = new List<(float, Action)>
+        {
+            (0f, () => story.ShowTalk(0.1f, "A", 1)),
+            (2f, () => story.ShowTalk(0.5f, "B", 1)),
+        };
+
+        Play(engine, 4f, actions, new[] { 0f, 0.1f, 1.1f, 2f, 2.5f, 3.5f }, t =>
+        {
+            bool shown = Within(t, 0.1f, 1.1f) || Within(t, 2.5f, 3.5f);
+            Assert.True(shown == scene.TalkPanel.ActiveInHierarchy, $"panel at {t}");
         });
     }
 

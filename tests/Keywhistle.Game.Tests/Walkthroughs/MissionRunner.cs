@@ -11,7 +11,7 @@ internal sealed class MissionRunner
     public Engine Engine { get; }
     public PlaySession Session { get; }
 
-    public MissionRunner(int levelIndex, bool idle = false)
+    public MissionRunner(int levelIndex, bool idle = false, int? mischiefSeed = null)
     {
         GameStatics.Reset();
         StoredSettings.UseMemory();
@@ -21,17 +21,18 @@ internal sealed class MissionRunner
         StoredSettings.SetInt("Level", levelIndex);
         Engine.LoadNow(GameScenes.HotelName);
         Session = new PlaySession(Engine, RunScope.Mission);
-        Session.StartBot(idle);
+        Session.StartBot(idle, mischiefSeed);
     }
 
     /// <summary>Plays until the mission ends or the game clock passes the limit; returns the outcome.</summary>
-    public PlayOutcome? Play(float maxGameSeconds)
+    public PlayOutcome? Play(float maxGameSeconds, Action afterFrame = null)
     {
         int maxFrames = (int)(maxGameSeconds / Step) * 3; // popups stop the game clock; allow for them
         for (int i = 0; i < maxFrames && Session.Outcome == null && GameTime.Time < maxGameSeconds; i++)
         {
             Engine.Frame(Step, Session.Input(InputSnapshot.Empty, Step));
             Session.AfterFrame();
+            afterFrame?.Invoke();
         }
         return Session.Outcome;
     }

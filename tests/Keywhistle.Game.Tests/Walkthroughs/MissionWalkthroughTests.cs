@@ -31,7 +31,7 @@ public class MissionWalkthroughTests
         var runner = new MissionRunner(levelIndex, idle: true);
         var outcome = runner.Play(300);
         Assert.True(outcome == PlayOutcome.Failed, $"level index {levelIndex} ended {outcome?.ToString() ?? "without result"}: {runner.Describe()}");
-        // 250 s of countdown after the start, then the fail popup 2 s later.
-        Assert.InRange(Keywhistle.Platform.GameTime.Time, 251, 253);
+        // The start popup after 2 s, 250 s of countdown from its OK, then the fail popup 2 s later.
+        Assert.InRange(Keywhistle.Platform.GameTime.Time, 253, 255);
     }
 }

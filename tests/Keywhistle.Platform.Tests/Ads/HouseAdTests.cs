@@ -61,14 +61,84 @@ public class HouseAdTests
     }
 
     [Fact]
-    public void The_card_button_opens_its_link_through_the_safe_link_rules()
+    public void The_card_button_takes_no_press_in_the_first_half_second_then_opens_its_link_through_the_safe_link_rules()
     {
         var stage = Initialised();
 
         stage.Ads.ShowInterstitial(Advertiser.AdMob);
         stage.Tap(stage.RectOf("Ad open").Center);
+        Assert.Empty(Links.Opened);
 
+        stage.Engine.RunSeconds(HouseAdFullScreen.IgnorePressesSeconds);
+        stage.Tap(stage.RectOf("Ad open").Center);
         Assert.Equal(new[] { "https://example.com/hotel" }, Links.Opened);
+    }
+
+    [Theory]
+    [InlineData(640, 506)]
+    [InlineData(390, 506)]
+    [InlineData(520, 520)]
+    [InlineData(890, 480)]
+    public void The_card_button_is_never_placed_under_the_pointer_that_brought_the_ad_up(float x, float y)
+    {
+        var stage = Initialised();
+        var pointer = new Vector2(x, y);
+        stage.Tap(pointer);
+
+        stage.Ads.ShowInterstitial(Advertiser.AdMob);
+        stage.Engine.RunSeconds(0.6f);
+        stage.Tap(pointer);
+
+        Assert.False(stage.RectOf("Ad open").Contains(pointer));
+        Assert.Empty(Links.Opened);
+        Assert.True(stage.Find("House ad").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.PadEast)]
+    public void The_back_key_closes_a_full_screen_ad_once_it_may_close_and_reaches_nothing_behind_it(Key back)
+    {
+        var stage = Initialised();
+        var closed = new List<string>();
+        stage.Ads.ShowInterstitial(Advertiser.AdMob, closed.Add);
+
+        stage.Engine.RunSeconds(1);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot().Press(back));
+        Assert.False(Keyboard.IsHeld(back));
+        Assert.Empty(closed);
+
+        stage.Engine.RunSeconds(1.1f);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot().Press(back));
+        Assert.Equal(new[] { "AdMob" }, closed);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot().Hold(back));
+        Assert.False(Keyboard.IsHeld(back), "the key that closed the ad reached the game");
+
+        stage.Engine.Frame(1 / 60f);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot().Press(back));
+        Assert.True(Keyboard.WasPressed(back));
+    }
+
+    [Fact]
+    public void Game_time_stands_still_while_a_full_screen_ad_is_up_and_its_close_delay_counts_only_time_it_was_shown()
+    {
+        var stage = Initialised();
+        stage.GameButton.AddListener(() => stage.Ads.ShowInterstitial(Advertiser.AdMob));
+        var at = stage.Engine.Ui.UiToScreen(stage.Engine.Ui.RectOf(stage.GameButton.GameObject).Center);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot { PointerPosition = at, PointerHeld = true, PointerPressed = true });
+        // A long frame brings the ad up: none of it was spent looking at the ad.
+        stage.Engine.Frame(0.1f, new InputSnapshot { PointerPosition = at, PointerReleased = true });
+        float gameTime = GameTime.Time;
+
+        stage.Engine.RunSeconds(1.95f);
+        Assert.False(stage.CloseButton.CanClick);
+        Assert.Equal(gameTime, GameTime.Time);
+        Assert.Equal(1f, GameTime.Scale);
+
+        stage.Engine.RunSeconds(0.1f);
+        stage.CloseButton.Click();
+        stage.Engine.RunSeconds(1);
+        Assert.InRange(GameTime.Time - gameTime, 0.95f, 1.05f);
     }
 
     public static TheoryData<BannerPosition, BannerType, float, float, float, float> Banners => new()
@@ -114,14 +184,16 @@ public class HouseAdTests
     [Theory]
     [InlineData(1.0f, false)]
     [InlineData(5.1f, true)]
-    public void A_rewarded_video_can_be_closed_at_once_and_counts_as_watched_once_its_bar_is_full(float seconds, bool watched)
+    public void A_rewarded_video_can_be_closed_after_half_a_second_and_counts_as_watched_once_its_bar_is_full(float seconds, bool watched)
     {
         var stage = Initialised();
         var results = new List<bool>();
 
         stage.Ads.ShowRewardedVideo(results.Add);
+        Assert.False(stage.CloseButton.CanClick);
+        stage.Engine.RunSeconds(HouseAdFullScreen.IgnorePressesSeconds);
         Assert.True(stage.CloseButton.CanClick);
-        stage.Engine.RunSeconds(seconds);
+        stage.Engine.RunSeconds(seconds - HouseAdFullScreen.IgnorePressesSeconds);
         stage.CloseButton.Click();
 
         Assert.Equal(new[] { watched }, results);

@@ -234,4 +234,19 @@ public class LifecycleTests
         Assert.False(ran);
         Assert.Contains(DebugLog.Lines, l => l.Contains("sleeper"));
     }
+
+    [Fact]
+    public void A_disable_hook_can_tell_a_removal_from_a_plain_deactivation()
+    {
+        var engine = TestEngine.Start();
+        var parent = new SceneObject("parent");
+        var probe = Probe.AddTo(new SceneObject("child", parent), "p");
+        var seen = new List<bool>();
+        probe.WhenDisabled = p => seen.Add(p.GameObject.IsBeingRemoved);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        SceneObject.Destroy(parent);
+        engine.Run(1);
+        Assert.Equal(new[] { false, true }, seen);
+    }
 }

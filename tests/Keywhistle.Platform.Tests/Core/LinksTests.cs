@@ -7,6 +7,7 @@ public class LinksTests
     public static TheoryData<string, string> Cases => new()
     {
         { "https://example.com/page?x=1", "https://example.com/page?x=1" },
+        { "https://example.com/@team?by=a@b", "https://example.com/@team?by=a@b" },
         { "http://example.com", "http://example.com/" },
         { "HTTPS://Example.COM/Path", "https://example.com/Path" },
         { "https://example.com/" + new string('a', Links.MaxLength - 20), "https://example.com/" + new string('a', Links.MaxLength - 20) },
@@ -65,6 +66,16 @@ public class LinksTests
     public void Only_safe_web_addresses_and_store_links_resolve(string link, string expected)
     {
         Assert.Equal(expected, Links.Resolve(link));
+    }
+
+    [Theory]
+    [InlineData("https://trusted.example@other.example/page")]
+    [InlineData("https://user:secret@example.com/")]
+    [InlineData("http://@example.com")]
+    [InlineData("https://a%40b@example.com?x=1")]
+    public void Addresses_with_user_info_before_the_host_are_refused(string link)
+    {
+        Assert.Null(Links.Resolve(link));
     }
 
     [Fact]

@@ -143,7 +143,7 @@ public class WebRequestTests
 
         Assert.Null(good.Error);
         Assert.Equal(fixture.RgbaBytes, good.Picture.Rgba);
-        Assert.Equal("picture: not a PNG image", notAPicture.Error);
+        Assert.Equal("picture: not a PNG or JPEG picture", notAPicture.Error);
         Assert.Equal("picture: the picture is 13 × 7, above 8 × 8", tooLarge.Error);
         Assert.Null(tooLarge.Picture);
     }

@@ -24,6 +24,7 @@ public static class DoorBuilder
         var door = new SceneObject(settings.Name, parent) { Layer = Layers.Doors };
         door.Transform.LocalPosition = settings.Position;
         door.Transform.LocalEulerAngles = new Vector3(0, settings.Yaw, 0);
+        door.AddComponent<DoorHold>();
         var animator = door.AddComponent<Animator>();
         animator.Controller = DoorLeafAnimator.Create();
         var leafCollider = door.AddComponent<BoxCollider>();
@@ -38,6 +39,10 @@ public static class DoorBuilder
         var swing = door.AddComponent<DoorLeafSwing>();
         swing.Animator = animator;
         swing.Hinge = Leaf(door, settings);
+        StateSounds.On(door, animator)
+            .When(DoorLeafAnimator.OpenFromOutside, EffectSounds.DoorOpen, 0.7f)
+            .When(DoorLeafAnimator.OpenFromInside, EffectSounds.DoorOpen, 0.7f)
+            .When(DoorLeafAnimator.Shut, EffectSounds.DoorShut, 0.8f);
         Frame(door, settings);
 
         DoorContract.Validate(door);
@@ -63,6 +68,7 @@ public static class DoorBuilder
                 fromOutside.doubleCheck = s.InsideRoom?.CheckVolume;
                 fromOutside.outterDCheck = s.OutsideRoom?.OuterCheckVolume;
                 fromOutside.innerDCheck = s.InnerCheck;
+                fromOutside.previousRoomPresence = s.OutsideRoom?.Presence;
                 fromOutside.Tags = s.Tags;
                 fromOutside.SimpleDoorTags = s.SimpleDoorTags;
                 var fromInside = inside.AddComponent<InnerDoorOpenInside>();
@@ -70,6 +76,7 @@ public static class DoorBuilder
                 fromInside.nextRoomItems = s.OutsideRoom?.Contents;
                 fromInside.DCheck = s.OutsideRoom?.CheckVolume;
                 fromInside.outterDCheck = s.InsideRoom?.OuterCheckVolume;
+                fromInside.previousRoomPresence = s.InsideRoom?.Presence;
                 fromInside.Tags = s.Tags;
                 fromInside.SimpleDoorTags = s.SimpleDoorTags;
                 break;

@@ -16,6 +16,8 @@ public sealed class RoomGroup
     /// it lies beside the contents so it still hears while they are off. Null unless added.
     /// </summary>
     public SceneObject OuterCheckVolume { get; private set; }
+    /// <summary>The room's presence volume over its whole floor, beside the contents. Null unless added.</summary>
+    public RoomPresence Presence { get; private set; }
 
     private readonly SceneObject _parent;
     private readonly string _name;
@@ -47,6 +49,22 @@ public sealed class RoomGroup
         // Doors enable it when they start its countdown.
         doubleCheck.Enabled = false;
         return new RoomGroup(parent, name, tags, contents, check);
+    }
+
+    /// <summary>
+    /// Adds the presence volume over the room's floor: walking in switches the room on, and nothing switches it
+    /// off while someone who counts stands in it.
+    /// </summary>
+    public RoomGroup WithPresence(Vector3 centre, Vector3 size)
+    {
+        var volume = new SceneObject(_name + " Presence", _parent);
+        volume.Transform.LocalPosition = centre;
+        Props.TriggerBox(volume, size, Layers.Doors);
+        Presence = volume.AddComponent<RoomPresence>();
+        Presence.RoomItems = Contents;
+        Presence.Tags = _tags;
+        CheckVolume.GetComponent<DoubleCheck>().Presence = Presence;
+        return this;
     }
 
     /// <summary>Adds the outer check volume; it starts off, and a door switches it on when it opens.</summary>

@@ -25,10 +25,11 @@ public static class Effects
         e.Gravity = new Vector3(0, 1.5f, 0);
         e.StartColour = Colour.Hex(0xFFD23F); e.EndColour = Colour.Hex(0xE0401F, 0);
         e.StartSize = 0.28f * size; e.EndSize = 0.05f;
+        LoopWhileActive.On(obj, EffectSounds.Fire, Math.Min(0.8f, 0.2f + 0.3f * size), 16f, EffectSounds.FireOut);
         return obj;
     }
 
-    /// <summary>The extinguisher's spray: white foam along the object's forward axis; off until played.</summary>
+    /// <summary>The extinguisher's spray: white foam along the object's forward axis, shown while its object is active.</summary>
     public static SceneObject Spray(SceneObject parent, string name, Vector3 localPosition)
     {
         var obj = new SceneObject(name, parent);
@@ -38,7 +39,7 @@ public static class Effects
         e.Gravity = new Vector3(0, -2, 0);
         e.StartColour = Colour.Hex(0xFFFFFF); e.EndColour = Colour.Hex(0xDDEEFF, 0);
         e.StartSize = 0.1f; e.EndSize = 0.3f;
-        e.Playing = false;
+        LoopWhileActive.On(obj, EffectSounds.Spray, 0.25f, 14f);
         return obj;
     }
 

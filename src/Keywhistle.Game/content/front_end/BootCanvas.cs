@@ -76,7 +76,7 @@ public sealed class BootCanvas
     {
         var (panel, card) = FrontEndUi.MessagePopup(Canvas, "Policy text", "PRIVACY POLICY", PrivacyPolicyText.Full,
             new Vector2(940, 640), Neutral, 24);
-        Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30);
+        Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30).IsBack = true;
         PolicyText = panel;
         LoadingScreen.GetComponent<UserConsentSeting>().privacyPolicyPanel = panel;
     }

@@ -7,7 +7,6 @@ using Keywhistle.Platform;
 /// </summary>
 public static class FrontEndScene
 {
-    private const float MusicVolume = 0.45f;
     private const float MenuOrbitDegreesPerFrame = 0.04f;
 
     public static void Build(Scene scene)
@@ -31,13 +30,14 @@ public static class FrontEndScene
         var clip = IntroClipContent.Build(diorama);
         var menu = MainMenuCanvas.Build();
         var bootCanvas = BootCanvas.Build(menu.GameObject);
-        // The ad facade comes with the loading screen, so the consent question (on the screen itself) looks for an
-        // earlier answer before the facade's first frame records its own.
+        menu.popupsOverMenu = menu.popupsOverMenu.Append(bootCanvas.ConsentQuestion).ToArray();
+        // The ad facade comes with the loading screen; it starts the ads only with an answer given in an earlier run,
+        // else the consent question starts them once answered.
         AdsSetup.Create(bootCanvas.LoadingScreen);
-        // The publisher's other games: the list address is empty until there is one, so no request goes out and the
-        // tile stays hidden.
-        CrossPromoSetup.Create();
-        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150));
+        // The publisher's other games, from the address of this run (empty, the build's default, keeps it off).
+        CrossPromoSetup.Create(CrossPromoAddress.Current);
+        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150),
+            new Vector2(468, 60));
 
         video.mainCanvas = menu.GameObject;
         video.Exitscreen = menu.ExitScreen;
@@ -46,12 +46,8 @@ public static class FrontEndScene
         video.LoadingCanvas = bootCanvas.Canvas;
 
         var music = new SceneObject("Sound holder");
-        var source = music.AddComponent<AudioSource>();
-        source.Clip = GameSounds.Music;
-        source.Loop = true;
-        source.Volume = MusicVolume;
-        source.PlayWhenCreated = true;
-        music.AddComponent<SoundManager>();
+        MusicDirector.On(music, playAtOnce: true);
+        music.AddComponent<UiSounds>();
 
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
     }

@@ -30,7 +30,10 @@ public static class LevelSelectScene
         manager.message = hint;
         manager.lockImage = LockSprite;
         manager.levelIcons = Enumerable.Range(0, LevelPictures.Count).Select(LevelPictures.Id).ToArray();
-        Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, manager.MainMenu, 28);
+        var speaker = canvas.AddComponent<AudioSource>();
+        speaker.Priority = SoundPriority.Interface;
+        Action Clicked(Action then) => () => { speaker.PlayOneShot(GameSounds.Click, 0.7f); then(); };
+        Button(canvas, "Back", "BACK", TopLeft, new Vector2(110, 65), new Vector2(160, 70), Neutral, Clicked(manager.MainMenu), 28).IsBack = true;
 
         var rows = (LevelPictures.Count + Columns - 1) / Columns;
         var gridSize = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);
@@ -41,7 +44,7 @@ public static class LevelSelectScene
         {
             int levelIndex = i;
             var at = new Vector2(i % Columns * (ButtonSize.X + Gap.X), i / Columns * (ButtonSize.Y + Gap.Y)) + ButtonSize / 2;
-            LevelButton(container, levelIndex, at, () => manager.setLevel(levelIndex));
+            LevelButton(container, levelIndex, at, Clicked(() => manager.setLevel(levelIndex)));
         }
     }
 

@@ -9,6 +9,7 @@ using static UiKit;
 public static class MainMenuCanvas
 {
     private static readonly Vector2 SmallButton = new(190, 72);
+    public const string ResetQuestion = "Delete all progress and vehicles?";
 
     public static mainmenu Build()
     {
@@ -35,12 +36,18 @@ public static class MainMenuCanvas
             ("Rate", "RATE", Neutral, menu.Rateus),
             ("More games", "MORE GAMES", Neutral, menu.more),
             ("Share", "SHARE", Neutral, share.shareText),
-            ("Reset", "RESET", Negative, menu.ResetData),
+            ("Reset", "RESET", Negative, menu.AskReset),
         };
         float left = -(row.Length - 1) * (SmallButton.X + 24) / 2;
         for (int i = 0; i < row.Length; i++)
             Button(canvas, row[i].Name, row[i].Text, Bottom, new Vector2(left + i * (SmallButton.X + 24), -76), SmallButton, row[i].Colour, row[i].Click, 26);
         Button(canvas, "Exit", "EXIT", TopRight, new Vector2(-100, 62), new Vector2(140, 64), Negative, menu.Exiitscreen, 26);
+        var settings = SettingsScreen.Build(null);
+        Button(canvas, "Settings", "SETTINGS", TopRight, new Vector2(-110, 142), new Vector2(180, 64), Neutral, () =>
+        {
+            menu.PlayClickSound();
+            settings.Open();
+        }, 26);
         Button(canvas, "Bonus", "BONUS", TopLeft, new Vector2(100, 62), new Vector2(140, 64), Special, () => OpenBonus(menu), 26);
 
         share.copiedNotice = FrontEndUi.Toast(canvas, "Share notice", "Copied to the clipboard: paste it anywhere to share Keywhistle!");
@@ -48,12 +55,19 @@ public static class MainMenuCanvas
         var (exit, exitCard) = FrontEndUi.MessagePopup(canvas, "Exit screen", "LEAVING?", "Do you really want to close the hotel for today?",
             new Vector2(620, 360), Negative);
         Button(exitCard, "Exit yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.Exit, 32);
-        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32);
+        Button(exitCard, "Exit no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.noexit, 32).IsBack = true;
         menu.ExitScreen = exit;
+
+        var (question, questionCard) = FrontEndUi.MessagePopup(canvas, "Reset question", "RESET", ResetQuestion,
+            new Vector2(620, 360), Negative);
+        Button(questionCard, "Reset yes", "YES", Bottom, new Vector2(-130, -70), new Vector2(220, 80), Negative, menu.ResetData, 32);
+        Button(questionCard, "Reset no", "NO", Bottom, new Vector2(130, -70), new Vector2(220, 80), Positive, menu.KeepData, 32);
+        menu.resetQuestion = question;
+        menu.popupsOverMenu = new[] { question };
 
         var (reset, resetCard) = FrontEndUi.MessagePopup(canvas, "Reset notice", "RESET", "All saved progress, score and vehicles were deleted.",
             new Vector2(620, 360), Neutral);
-        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32);
+        Button(resetCard, "Reset close", "OK", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, menu.ClosePanel, 32).IsBack = true;
         menu.resetPanel = reset;
         return menu;
     }

@@ -24,7 +24,7 @@ public static class ShowroomUi
         Label(main, "Showroom title", "SHOWROOM", Top, new Vector2(0, 61), new Vector2(600, 70), 54, Accent, outline: true);
         Label(main, "Vehicle name", "", Top, new Vector2(0, 121), new Vector2(600, 50), 34, Colour.White, outline: true)
             .GameObject.AddComponent<ShowroomNameplate>();
-        Button(main, "Menu", "MENU", TopRight, new Vector2(-115, 65), new Vector2(170, 70), Neutral, showroom.MainMenu, 28);
+        Button(main, "Menu", "MENU", TopRight, new Vector2(-115, 65), new Vector2(170, 70), Neutral, showroom.MainMenu, 28).IsBack = true;
 
         showroom.back = Button(main, "Previous vehicle", null, Left, new Vector2(95, 0), new Vector2(110, 110), Neutral, showroom.backteam, sprite: "arrow-left");
         showroom.next = Button(main, "Next vehicle", null, Right, new Vector2(-95, 0), new Vector2(110, 110), Neutral, showroom.nextteam, sprite: "arrow");
@@ -64,7 +64,11 @@ public static class ShowroomUi
         popup.SetActive(true);
         float left = -(buttons.Length - 1) * 130;
         for (int i = 0; i < buttons.Length; i++)
-            Button(card, buttons[i].Name, buttons[i].Text, Bottom, new Vector2(left + i * 260, -70), new Vector2(220, 80), buttons[i].Colour, buttons[i].Click, 32);
+        {
+            var button = Button(card, buttons[i].Name, buttons[i].Text, Bottom, new Vector2(left + i * 260, -70), new Vector2(220, 80), buttons[i].Colour, buttons[i].Click, 32);
+            // The last answer (NO, OK) is the way back.
+            button.IsBack = i == buttons.Length - 1;
+        }
         return canvas.GetComponent<Canvas>();
     }
 }

@@ -38,6 +38,7 @@ public static class HotelScene
         yield return 0.65f;
 
         WireManagers(ctx);
+        HotelSoundSetup.Build(ctx);
         HotelMissions.Build(ctx);
         ToolsPlacement.Build(ctx);
         // The vehicle chosen in the showroom waits on the parking beside the manager's car.
@@ -168,7 +169,17 @@ public static class HotelScene
         hud.PauseButton.AddListener(game.PauseMenu);
         hud.ResumeButton.AddListener(game.Resume);
         hud.PauseRestart.AddListener(game.Restart);
-        hud.PauseHome.AddListener(game.Home);
+        hud.PauseHome.AddListener(game.AskHome);
+        hud.PauseSettings.AddListener(game.OpenSettings);
+        hud.PauseQuit.AddListener(game.QuitGame);
+        hud.ConfirmYes.AddListener(game.ConfirmYes);
+        hud.ConfirmNo.AddListener(game.ConfirmNo);
+        game.confirm = hud.Confirm;
+        game.confirmText = hud.ConfirmText;
+        game.settingsMenu = SettingsScreen.Build(null);
+        var runHold = ctx.GameManagerObject.AddComponent<RunHold>();
+        runHold.switching = switching;
+        runHold.runButton = hud.RunButton;
         hud.NextButton.AddListener(game.Next);
         hud.SuccessRestart.AddListener(game.Restart);
         hud.SuccessHome.AddListener(game.Home);

@@ -4,7 +4,8 @@ using static HotelLayout;
 
 /// <summary>
 /// The two cut scenes: 0, a short tour of the lobby when the new manager arrives (mission 1); 1, the dismissal of
-/// the room-service employee in the office, where the talk panel's three lines appear one after another (mission 4).
+/// the room-service employee in the office, where the talk panel's three lines appear one after another, each long
+/// enough on screen to be read before control is handed back a second before the end (mission 4).
 /// </summary>
 public static class CutScenes
 {
@@ -41,10 +42,10 @@ public static class CutScenes
         var staff = ctx.Cast.RoomService.GetComponent<Animator>();
         var p0 = new Vector3(-12.5f, 2.8f, -5.5f); var p1 = new Vector3(-14.5f, 2f, -4.2f); var p2 = new Vector3(-12.3f, 2.6f, -6.2f);
         var focus = OfficeDoorInside + new Vector3(-2, 1.3f, 0.5f);
-        return new Sequence("Dismissal", 9)
+        return new Sequence("Dismissal", 12)
             .AddCameraKey(0, p0, Look(p0, focus))
-            .AddCameraKey(4.5, p1, Look(p1, focus))
-            .AddCameraKey(9, p2, Look(p2, focus))
+            .AddCameraKey(6, p1, Look(p1, focus))
+            .AddCameraKey(12, p2, Look(p2, focus))
             .SetActive(0.2, panel, true)
             .SetActive(0.2, panel.Transform.GetChild(0).GameObject, true)
             .SetActive(0.2, panel.Transform.GetChild(1).GameObject, false)
@@ -52,7 +53,7 @@ public static class CutScenes
             .SetTrigger(0.4, staff, "talkA")
             .SetActive(3.0, panel.Transform.GetChild(1).GameObject, true)
             .SetTrigger(3.2, manager, "talkB")
-            .SetActive(6.0, panel.Transform.GetChild(2).GameObject, true)
-            .SetTrigger(6.2, staff, "talkA");
+            .SetActive(6.5, panel.Transform.GetChild(2).GameObject, true)
+            .SetTrigger(6.7, staff, "talkA");
     }
 }

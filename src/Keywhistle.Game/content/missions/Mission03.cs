@@ -25,13 +25,15 @@ public static class Mission03
         var desk = Spots.Volume<TransistionIntoState>(s, "child 5: behind the reception desk", DeskPose, new Vector3(1.4f, 2, 1.4f),
             Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, pose: DeskPose, poseYaw: 180);
         var showApology = desk.GameObject.AddComponent<Trigger>();
+        // Once the manager has taken his place, walking back in must not start the welcome again.
+        desk.GameObject.AddComponent<SelfDeactived>().m_Tag = CastTags.Manager;
 
         // child 6: apologise to the father (shown around the manager as he arrives behind the desk)
         var apology = Spots.Spot(s, "child 6: talk to the guests", DeskPose, pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         showApology.Point = apology.GameObject;
-        // child 7: the room keys on the key board behind the desk, within reach of the same place
+        // child 7: the room keys on the key board behind the desk, within reach of the same place; shown once the
+        // father has answered the apology, so the conversation keeps its order
         var keysSpot = Spots.Spot(s, "child 7: room keys", DeskPose, pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
-        apology.nextState = keysSpot.GameObject;
         // child 8: the table of room 101
         var tableSpot = Spots.Spot(s, "child 8: room 101 table", RoomTable + new Vector3(-0.2f, 0, 1.1f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             active: false, placeAt: RoomTable + new Vector3(-0.3f, 0.82f, 0.1f));
@@ -45,6 +47,7 @@ public static class Mission03
         keys.Transform.Position = DeskPose + new Vector3(0.2f, 1.12f, 1.2f);
         keysSpot.item = keys;
         tableSpot.item = keys;
+        Spots.EndOfChain(tableSpot);
         return (marker, s);
     }
 }

@@ -11,15 +11,18 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission04
 {
-    /// <summary>The couple's complaint, a line per step of the conversation.</summary>
+    /// <summary>
+    /// The couple's complaint, a line per step of the conversation, each named after its speaker and short enough to
+    /// read in the conversation's two seconds a line.
+    /// </summary>
     public static readonly string[] Conversation =
     {
-        "Guest: We booked a quiet room with a view, and nobody has cleaned it since we arrived.",
-        "Manager: I am very sorry to hear that. Tell me what happened.",
-        "Guest: The towels were never changed and room service ignored our calls twice!",
-        "Guest's wife: And this morning the waiter brought us someone else's breakfast.",
-        "Manager: That is not how we treat our guests. I will deal with it right now.",
-        "Manager: Your next night is on the house. I'll call room service in.",
+        "Guest: Nobody has cleaned our room!",
+        "Manager: I am very sorry. What happened?",
+        "Guest: Room service ignored our calls!",
+        "Wife: We got someone else's breakfast.",
+        "Manager: I will deal with it right now.",
+        "Manager: Your next night is on us.",
     };
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)

@@ -26,9 +26,9 @@ public static class Mission05
 
         // child 2: arrow target — the groceries list on the kitchen island
         var listSpot = Spots.Spot(s, "child 2: groceries list", KitchenCounter + new Vector3(0, 0, -1.2f), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx);
-        // child 3: the list's place on the island once it has been read (a prop)
-        Props.Shape(s, "child 3: notes on the island", ShapeKind.Box, KitchenCounter + new Vector3(0.9f, 0.97f, 0), new Vector3(0.2f, 0.01f, 0.26f), Palette.Paper)
-            .SetActive(false);
+        // child 3: the groceries list on the island; it goes into the hand, and back onto the island while he cooks
+        var list = HandItems.GroceryList(s, inHand: false);
+        list.Transform.Position = KitchenCounter + new Vector3(0, 0.97f, -0.2f);
         // child 4: cook at the stove (the cooking gesture starts the cooking)
         var cookSpot = Spots.Spot(s, "child 4: cook at the stove", AtStove, pickItem.JOBTYPE.SWITCH_ITEM_STATE, null, ctx, animation: 1, active: false);
         listSpot.nextState = cookSpot.GameObject;
@@ -42,8 +42,6 @@ public static class Mission05
             active: false, placeAt: OfficeDesk + new Vector3(-0.3f, 0.8f, 0));
         orderSpot.nextState = deskSpot.GameObject;
 
-        var list = HandItems.GroceryList(s, inHand: false);
-        list.Transform.Position = KitchenCounter + new Vector3(0, 0.97f, -0.2f);
         listSpot.item = list;
         // The pan: its child 1, shown by the cooking routine, is the cooked meal with the served order beside it.
         var pan = new SceneObject("Pan", s);
@@ -58,6 +56,8 @@ public static class Mission05
         tray.Transform.GetChild(1).GameObject.SetActive(true);
         orderSpot.item = tray;
         deskSpot.item = tray;
+        Spots.EndOfChain(cookSpot);
+        Spots.EndOfChain(deskSpot);
         return (marker, s);
     }
 }

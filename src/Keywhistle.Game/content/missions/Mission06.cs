@@ -14,9 +14,9 @@ public static class Mission06
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
-        var start = new Vector3(-8.6f, 0, -2.3f);
+        var start = new Vector3(-7.6f, 0, -2.3f);
         var marker = Spots.Marker(parent, "Mission 6 start", start);
-        Spots.Marker(marker, "child 0: manager at the office door", start, 90);
+        Spots.Marker(marker, "child 0: manager outside the office door", start, 90);
 
         var s = new SceneObject("Mission 6", parent, active: false);
         // child 0: the shovel by the service entrance (a detour)

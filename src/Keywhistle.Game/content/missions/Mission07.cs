@@ -28,6 +28,7 @@ public static class Mission07
         kitchen.nextState = lawn.GameObject;
         // child 4: where the waitress goes back to
         Spots.Marker(s, "child 4: the waitress's station", new Vector3(2.5f, 0, 21.5f), 180);
+        Spots.EndOfChain(lawn);
         return (marker, s);
     }
 }

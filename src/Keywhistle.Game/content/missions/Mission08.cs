@@ -34,6 +34,7 @@ public static class Mission08
         teddy.Transform.EulerAngles = new Vector3(0, 40, 0);
         teddySpot.item = teddy;
         mother.item = teddy;
+        Spots.EndOfChain(mother);
         return (marker, s);
     }
 }

@@ -55,6 +55,7 @@ public static class Mission09
         var extinguisher = HandItems.Extinguisher(s, inHand: false);
         extinguisher.Transform.Position = RoomDoorInside + new Vector3(0.9f, 0.35f, 3.5f);
         extinguisherSpot.item = extinguisher;
+        Spots.EndOfChain(fireSpot);
         return (marker, s);
     }
 

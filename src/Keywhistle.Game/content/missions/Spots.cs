@@ -51,6 +51,13 @@ public static class Spots
         return volume;
     }
 
+    /// <summary>
+    /// Ends a chain at the spot: its job advances to an inactive marker on the same place, so the chain does not switch
+    /// the spot itself on again around the player (which would offer its button, and its ending, once more).
+    /// </summary>
+    public static void EndOfChain(pickItem spot) =>
+        spot.nextState = Marker(spot.Transform.Parent.GameObject, spot.GameObject.Name + " done", spot.Transform.Position, active: false);
+
     /// <summary>An empty child that keeps the indices of the children after it.</summary>
     public static SceneObject Slot(SceneObject parent, string name) => new(name, parent, active: false);
 

@@ -22,6 +22,11 @@ public class RigPoser : Behaviour
     /// <summary>How quickly the figure eases into a new pose, per second.</summary>
     public float easing = 14f;
 
+    /// <summary>Counts the feet put down (the stride's two extremes, a quarter and three quarters through the cycle).</summary>
+    public int StepCount { get; private set; }
+    /// <summary>Whether the last step was a running one.</summary>
+    public bool StepRunning { get; private set; }
+
     private Animator m_Animator;
     private CharacterMover m_Mover;
     private NavAgent m_Agent;
@@ -112,9 +117,26 @@ public class RigPoser : Behaviour
         float amount = MathF.Max(intent, measured);
         float groundSpeed = MathF.Max(MathF.Abs(forward), intent * speedRef);
         float direction = MathF.Abs(forward) > 0.05f ? MathF.Sign(forward) : MathF.Sign(m_Animator.GetFloat("Vertical") + 1e-6f);
+        float before = phase;
         phase += direction * dt * groundSpeed / (running ? runStride : walkStride);
         phase -= MathF.Floor(phase);
+        if (amount > 0.25f && (Crossed(before, phase, 0.25f) || Crossed(before, phase, 0.75f)))
+        {
+            StepCount++;
+            StepRunning = running;
+        }
         if (amount > 0.01f) RigPoses.Stride(target, phase, amount, running, 1 - 0.3f * carryBody);
+    }
+
+    /// <summary>Whether a short move of the cycle from a to b (either way, wrapping at 1) passed the mark.</summary>
+    private static bool Crossed(float a, float b, float mark)
+    {
+        float forward = b - a;
+        if (forward < -0.5f) forward += 1; else if (forward > 0.5f) forward -= 1;
+        float lo = forward >= 0 ? a : a + forward, span = MathF.Abs(forward);
+        float offset = mark - lo;
+        offset -= MathF.Floor(offset);
+        return offset > 0 && offset <= span;
     }
 
     private float IdleWeight()

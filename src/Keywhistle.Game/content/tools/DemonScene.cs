@@ -29,7 +29,11 @@ public static class DemonScene
         var camera = BuildCamera();
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
         BuildArena();
-        DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
+        var demon = DemonFigure.Build(null, new Vector3(0, 0.02f, 0));
+        var voice = demon.AddComponent<AudioSource>();
+        voice.Spatial = true;
+        demon.AddComponent<DemonSounds>();
+        camera.AddComponent<SoundListener>();
         var controls = new SceneObject("Demon controls");
         controls.AddComponent<DemonController>();
         controls.AddComponent<DemonKeys>();
@@ -40,8 +44,11 @@ public static class DemonScene
         Label(hud, "Title", "Demon Bonus", Top, new Vector2(0, 44), new Vector2(700, 60), 44, Colour.White, outline: true);
         Label(hud, "Hint", "Hold Right or Left to walk, touch Up to jump. Arrow keys work too.", Top, new Vector2(0, 96),
             new Vector2(900, 40), 24, Colour.Hex(0xFFD9B0), outline: true);
-        Button(hud, "Back", "BACK", TopLeft, new Vector2(90, 50), new Vector2(140, 64), Negative,
+        var back = Button(hud, "Back", "BACK", TopLeft, new Vector2(90, 50), new Vector2(140, 64), Negative,
             () => Engine.Current.Scenes.Load(GameScenes.FrontEnd), 28, keyHint: "Esc");
+        // Escape and the pad's east button press it; Enter and Space are left to the game.
+        back.IsBack = true;
+        back.Focusable = false;
         foreach (var target in Targets) BuildTarget(camera, hud, target.Name, target.At, target.ArrowRoll, target.Colour);
     }
 

@@ -48,6 +48,9 @@ public static class TailCar
         var swing = tail.AddComponent<TailLidSwing>();
         swing.Animator = animator;
         swing.Hinge = hinge.Transform;
+        StateSounds.On(tail, animator)
+            .When(TailLidAnimator.Opening, EffectSounds.TailOpen, 0.8f)
+            .When(TailLidAnimator.Closed, EffectSounds.TailShut, 0.9f);
 
         var options = tail.AddComponent<TailOptions>();
         options.m_Animator = animator;

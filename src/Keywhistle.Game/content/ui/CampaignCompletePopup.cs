@@ -4,7 +4,7 @@ using Utiltiy;
 using static UiKit;
 
 /// <summary>
-/// The campaign-complete popup: the hotel's thanks, the total score, a totals line (empty until filled) and the
+/// The campaign-complete popup: the hotel's thanks, the total score, the star totals line and the
 /// buttons to the main menu and to level select. The scene wires the buttons.
 /// </summary>
 public sealed class CampaignCompletePopup

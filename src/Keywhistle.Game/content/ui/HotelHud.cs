@@ -22,11 +22,12 @@ public sealed class HotelHud
     public SceneObject TalkPanel;
     public Image BlackScreen;
     // Popups
-    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report;
+    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report, Confirm;
+    public TextLabel ConfirmText;
     public TextLabel StartInfoText, StartTitle;
     public ResultPanel Result;
     public CampaignCompletePopup CampaignEnd;
-    public Button StartOk, ResumeButton, PauseRestart, PauseHome, NextButton, SuccessRestart, SuccessHome,
+    public Button StartOk, ResumeButton, PauseRestart, PauseHome, PauseSettings, PauseQuit, ConfirmYes, ConfirmNo, NextButton, SuccessRestart, SuccessHome,
         RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
 
     public static HotelHud Build(SceneObject root)
@@ -43,6 +44,11 @@ public sealed class HotelHud
         var black = Backdrop(hud.FadeCanvas, "Black screen", Colour.Black, active: false);
         hud.BlackScreen = black.GetComponent<Image>();
         black.AddComponent<BlackScreenReset>();
+        foreach (var control in new[] { hud.PauseButton, hud.PickUpButton, hud.TalkButton, hud.RunButton, hud.UseShovelButton,
+                     hud.TailOpenButton, hud.TailCloseButton, hud.InsCloseButton, hud.UpButton.GetComponent<Button>() })
+            control.Focusable = false;
+        hud.Joystick.AddComponent<TouchControl>();
+        hud.RunButton.GameObject.AddComponent<TouchControl>();
         return hud;
     }
 
@@ -64,6 +70,8 @@ public sealed class HotelHud
         InsPanelText = Label(InsPanel, "Instructions text", "", Centre, new Vector2(0, 24), new Vector2(700, 110), 28, Ink);
         InsPanelText.GameObject.AddComponent<TextMirror>().source = InstructionText;
         InsCloseButton = Button(InsPanel, "Instructions close", "X", TopRight, new Vector2(-30, 30), new Vector2(48, 48), Negative, fontSize: 26);
+        // Escape closes the panel before it pauses.
+        InsCloseButton.IsBack = true;
 
         PauseButton = Button(Canvas, "Pause button", "", TopRight, new Vector2(-52, 52 + BannerClearance), new Vector2(72, 72), Neutral, sprite: "pause", keyHint: "Esc");
         FillingPanel = Panel(Canvas, "Filling panel", TopRight, new Vector2(-52, 140 + BannerClearance), new Vector2(72, 30), PanelColour, 10, active: false);
@@ -134,10 +142,7 @@ public sealed class HotelHud
         StartInfoText = Label(startCard, "Start info", "", Centre, new Vector2(0, 10), new Vector2(540, 150), 30, Ink);
         StartOk = Button(startCard, "Start OK", "OK", Bottom, new Vector2(0, -60), new Vector2(220, 80), Positive, keyHint: "Enter");
 
-        (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", size, Neutral);
-        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -30), new Vector2(300, 80), Positive, keyHint: "Enter");
-        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-120, 80), new Vector2(200, 70), Accent);
-        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(120, 80), new Vector2(200, 70), Negative);
+        BuildPause();
 
         (Success, var successCard) = Popup(PopupCanvas, "Success popup", "Task Complete!", new Vector2(640, 440), Positive);
         Result = successCard.AddComponent<ResultPanel>();
@@ -178,5 +183,24 @@ public sealed class HotelHud
         ReportClose = Button(reportCard, "Report close", "CLOSE", Bottom, new Vector2(0, -55), new Vector2(220, 70), Positive, keyHint: "Enter");
 
         CampaignEnd = CampaignCompletePopup.Build(PopupCanvas);
+
+        (Confirm, var confirmCard) = Popup(PopupCanvas, "Confirm popup", "Leave the task?", new Vector2(620, 360), Negative);
+        ConfirmText = Label(confirmCard, "Confirm text", "", Centre, new Vector2(0, -20), new Vector2(540, 100), 28, Ink);
+        ConfirmYes = Button(confirmCard, "Confirm yes", "YES", Bottom, new Vector2(-130, -65), new Vector2(220, 76), Negative, fontSize: 30);
+        ConfirmNo = Button(confirmCard, "Confirm no", "NO", Bottom, new Vector2(130, -65), new Vector2(220, 76), Positive, fontSize: 30, keyHint: "Enter");
+        ConfirmNo.IsBack = true;
+    }
+
+    // Resume is the way back: Escape and the pad's east button press it.
+    private void BuildPause()
+    {
+        (Pause, var pauseCard) = Popup(PopupCanvas, "Pause popup", "Paused", new Vector2(620, 470), Neutral);
+        ResumeButton = Button(pauseCard, "Resume", "RESUME", Centre, new Vector2(0, -50), new Vector2(300, 74), Positive, keyHint: "Enter");
+        ResumeButton.IsBack = true;
+        var small = new Vector2(210, 64);
+        PauseRestart = Button(pauseCard, "Pause restart", "RESTART", Centre, new Vector2(-118, 45), small, Accent, fontSize: 26);
+        PauseHome = Button(pauseCard, "Pause home", "HOME", Centre, new Vector2(118, 45), small, Negative, fontSize: 26);
+        PauseSettings = Button(pauseCard, "Pause settings", "SETTINGS", Centre, new Vector2(-118, 127), small, Neutral, fontSize: 26);
+        PauseQuit = Button(pauseCard, "Pause quit", "QUIT GAME", Centre, new Vector2(118, 127), small, Negative, fontSize: 26);
     }
 }

@@ -59,7 +59,7 @@ public class AnimationStepStoryTests
         s.Advance(3.4f);
         Assert.Equal("making", s.Story.m_Manager.GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).Name);
         Assert.True(s.Story.m_TalkPanel.ActiveSelf);
-        Assert.StartsWith("Seems like nothing is missing.", s.Scene.TalkLines[0].Text);
+        Assert.StartsWith("Nothing is missing.", s.Scene.TalkLines[0].Text);
         Assert.True(list.ActiveSelf);
 
         s.Advance(3);

@@ -14,7 +14,8 @@ public class Mission2ReportTests
 
         s.Story.PerformAnimationAction();
         Assert.True(s.Game.report.ActiveSelf);
-        s.Advance(3);
+        // Both talks, the second after the first: 0.3 s to 3.3 s, then 3.3 s to 5.3 s.
+        s.Advance(5.5f);
         Assert.False(s.Story.m_TalkPanel.ActiveSelf);
 
         s.Story.PerformAnimationAction();
@@ -27,6 +28,8 @@ public class Mission2ReportTests
         s.Game.CloseReport();
         Assert.False(s.Game.report.ActiveSelf);
         Assert.Same(s.Specifics(2, 9).Transform, roomService.destination);
+        Assert.Equal("Inspect Room Report!", s.Scene.TalkLines[0].Text);
+        s.Advance(2);
         Assert.Equal("Room is Ok, bring some decoration item for table!", s.Scene.TalkLines[0].Text);
     }
 

@@ -11,7 +11,8 @@ public class Mission7EndingTests
         var s = MissionScene.SetUp(7).PastStartPopup();
         s.Story.PerformAnimationAction();
         s.Advance(2.4f);
-        Assert.Equal("Ok, Let me check what's going on.", s.Scene.TalkLines[0].Text);
+        // The reply waits until the guest's line has had its time.
+        Assert.Equal("Guest: We ordered an hour ago, nothing has arrived yet!", s.Scene.TalkLines[0].Text);
         Assert.Equal("TalkingA", s.Story.m_Manager.GetComponent<Animator>().GetCurrentAnimatorStateInfo(0).Name);
         s.Story.PerformAnimationAction();
 

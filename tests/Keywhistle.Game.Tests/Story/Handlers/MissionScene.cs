@@ -51,6 +51,23 @@ public sealed class MissionScene
 
     public void Frame() => Engine.Run(1, GameFixture.Frame);
 
+    /// <summary>
+    /// Runs until the talk bubble has closed (confirming the start popup if it opens meanwhile), so a later talk
+    /// shows at once instead of waiting its turn.
+    /// </summary>
+    public void TalkOver()
+    {
+        bool seen = false;
+        int closedFrames = 0;
+        for (int i = 0; i < 20 * 64 && closedFrames < 16; i++)
+        {
+            if (Game.start.ActiveSelf) Game.startok();
+            Frame();
+            if (Scene.TalkPanel.ActiveInHierarchy) { seen = true; closedFrames = 0; }
+            else if (seen) closedFrames++;
+        }
+    }
+
     /// <summary>Child k of a mission's specifics object.</summary>
     public SceneObject Specifics(int mission, int child) => Scene.Specifics[mission].Transform.GetChild(child).GameObject;
 

@@ -32,11 +32,18 @@ public sealed record StoryStep(int Mission, string Handler, string Given, Action
 
     public static StoryStep Nothing(int mission, string handler) => new(mission, handler, "", _ => { }, Array.Empty<string>());
 
-    /// <summary>The same handler after the earlier handler calls of the mission's story.</summary>
+    /// <summary>The same handler after the earlier handler calls of the mission's story, each one's talk over.</summary>
     public StoryStep After(params string[] handlers) => this with
     {
         Given = string.Join(", ", handlers),
-        Arrange = s => { foreach (var h in handlers) Calls[h](s.Story); },
+        Arrange = s =>
+        {
+            foreach (var h in handlers)
+            {
+                Calls[h](s.Story);
+                s.TalkOver();
+            }
+        },
     };
 
     /// <summary>The same handler after a described change of the scene.</summary>

@@ -72,6 +72,7 @@ public static class StorySteps
                 s.Story.PerformAnimationAction();
                 s.Story.PerformAnimationAction();
                 s.Game.CloseReport();
+                s.TalkOver();
             }),
         Does(2, "GenericTrigger", Turned("Manager"), "Manager.anim.state=TalkingA",
             Talk("Room is Ok, bring some decoration item for table!"), StopDistance("RoomService", 0.3f),
@@ -95,7 +96,7 @@ public static class StorySteps
             "Manager.JoystickEvent.enabled=False", Turned("Manager"), Follows("Father", Specifics(3, 10)), StopDistance("Father", 1)),
         Does(3, "PerformAnimationAction", Talk("Sorry for delay, let me take room keys for you!"), "!New_joystick.active"),
         Nothing(3, "PerformAnimationAction").After("PerformAnimationAction"),
-        Does(3, "GeneralPurposeMethod", Talk("No problem, take us to room!")),
+        Does(3, "GeneralPurposeMethod", Talk("No problem, take us to room!"), "Arrow.pointer=" + Specifics(3, 7)),
         Does(3, "PlayerTwoTrigger2", StopDistance("Father", 3), StopDistance("Mother", 3), StopDistance("Daughter", 4),
             StopDistance("Son", 4), Follows("Father", "Manager"), Follows("Mother", "Manager"),
             Follows("Daughter", "Manager"), Follows("Son", "Manager"), Talk("Follow Me!")),
@@ -129,9 +130,9 @@ public static class StorySteps
                 "Mother.anim.sitting=True", Shown("TalkButton")),
             Does(4, "PlayerThreeTrigger", SeatsPlayer1()).After("character 1 controlled", ControllingPlayer1),
             Does(4, "PlayerFourTrigger", SeatsPlayer1()).After("character 1 controlled", ControllingPlayer1),
-            Does(4, "GenericTrigger", "Log.last=ok", Talk("Sir! you called me, you some complaint about me?"),
-                    "Line1.text=Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!",
-                    "Line2.text=Please do not fire me, i will not let you down next time!", "PlayerCamera.camera.target=Manager",
+            Does(4, "GenericTrigger", "Log.last=ok", Talk("Room service: Sir! you called me, you some complaint about me?"),
+                    "Line1.text=Manager: Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!",
+                    "Line2.text=Room service: Please do not fire me, i will not let you down next time!", "PlayerCamera.camera.target=Manager",
                     "Director1.sequence.playing=True")
                 .After("the camera on room service", s => s.Scene.Follow.target = s.Story.m_RoomService.Transform),
             Does(4, "ChangeObjectState", Success),
@@ -172,7 +173,7 @@ public static class StorySteps
         Does(6, "AIMeetDestination", Success),
         Nothing(6, "AIMeetDestination").After("PerformAnimationAction"),
         Does(6, "PerformAnimationAction", JoystickHidden,
-            Talk("Seems like nothing is missing. OK come with me, i am going to show you way to the kitchen!"),
+            Talk("Nothing is missing. OK, come with me to the kitchen!"),
             StopDistance("GroceryMan", 3), Follows("GroceryMan", "Manager")),
         Nothing(6, "PerformAnimationAction").After("PerformAnimationAction"),
         Does(6, "GeneralPurposeMethod", Hidden("InHand2")),
@@ -187,15 +188,16 @@ public static class StorySteps
     {
         var backToWork = new[]
         {
-            Talk("What are you doing here? Go back to work, guest are waiting for food!"), "Chef.anim.longtalk=False",
+            Talk("Why are you here? Back to work, the guests are waiting!"), "Chef.anim.longtalk=False",
             "Waitress.anim.longtalk=False", Turned("Chef"), Turned("Waitress"),
         };
         return new[]
         {
-            Does(7, "PerformAnimationAction", Talk("Guest: We have placed an ordered like an hour ago, nothing arrived yet!")),
+            Does(7, "PerformAnimationAction", Talk("Guest: We ordered an hour ago, nothing has arrived yet!")),
             Does(7, "PerformAnimationAction", Talk("Nobody is here look around for chef!")).After("PerformAnimationAction"),
             Does(7, "PerformAnimationAction", backToWork).After("PerformAnimationAction", "PerformAnimationAction"),
-            Does(7, "PerformAnimationAction", backToWork)
+            // The talk waits its turn behind the three earlier jobs' lines, which still hold the bubble.
+            Does(7, "PerformAnimationAction", backToWork.Skip(1).ToArray())
                 .After("three jobs and the pair chatting again", s =>
                 {
                     for (int i = 0; i < 3; i++) s.Story.PerformAnimationAction();
@@ -231,6 +233,7 @@ public static class StorySteps
                     s.Story.m_Son.GetComponent<HumanAIMovement>().destination = null;
                     s.Story.m_Son.GetComponent<Keywhistle.Platform.NavAgent>().StoppingDistance = 0.1f;
                     s.Story.m_Son.Transform.Rotation = System.Numerics.Quaternion.Identity;
+                    s.TalkOver();
                     s.Scene.TalkLines[0].Text = "";
                 }),
             Does(8, "PlayerTwoTrigger", Hidden(Specifics(8, 0)), Shown(Specifics(8, 1))),
@@ -256,6 +259,7 @@ public static class StorySteps
             {
                 for (int i = 0; i < 3; i++) s.Story.PerformAnimationAction();
                 s.Story.GenericTrigger();
+                s.TalkOver();
             }),
         Does(mission, "GenericTrigger", Talk("Follow Me!"), Shown("Arrow"), "Arrow.pointer=" + Specifics(9, 4),
                 StopDistance("MaleStaff", 3), Follows("MaleStaff", "Manager"))

@@ -1,6 +1,6 @@
-namespace Keywhistle.Platform;
+namespace Keywhistle.Platform.Tests.Web;
 
-/// <summary>The CRC-32 of PNG chunks (polynomial 0xEDB88320, reflected, inverted in and out).</summary>
+/// <summary>The CRC-32 of the test files' PNG chunks (polynomial 0xEDB88320, reflected, inverted in and out).</summary>
 internal static class Crc32
 {
     private static readonly uint[] Table = BuildTable();

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Keywhistle.Platform;
+
+/// <summary>
+/// A strip at the top of the screen, over everything and through to the UI below it, shown while
+/// <see cref="StoredSettings.CannotSave"/>: the player learns that progress is not being kept, and where.
+/// </summary>
+internal static class SaveProblemNotice
+{
+    public const string Title = "Progress cannot be saved";
+    private const int SortOrder = 30030;
+
+    private static SceneObject _canvas;
+    private static TextLabel _where;
+
+    /// <summary>Shows or hides the strip; the engine calls it at the end of every frame, after saving.</summary>
+    public static void Update()
+    {
+        bool show = StoredSettings.CannotSave;
+        if (!show && !IsLive) return;
+        if (!IsLive) Build();
+        _where.Text = StoredSettings.Current?.Directory ?? "";
+        if (_canvas.ActiveSelf != show) _canvas.SetActive(show);
+    }
+
+    /// <summary>The strip of the running engine, or null before it was first needed.</summary>
+    internal static SceneObject Canvas => IsLive ? _canvas : null;
+
+    private static bool IsLive => AdOverlayRoot.IsLive(_canvas);
+
+    private static void Build()
+    {
+        _canvas = new SceneObject("Save notice", null, active: false);
+        _canvas.KeepAcrossScenes();
+        _canvas.AddComponent<Canvas>().SortOrder = SortOrder;
+        var strip = AdUi.Panel(_canvas, "Save notice strip", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(900, 62),
+            Colour.Hex(0x8A1C1C, 0.92f), 12);
+        strip.GetComponent<Image>().BlocksPointer = false;
+        AdUi.Label(strip, "Save notice title", Title, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(880, 32), 24, Colour.White)
+            .BlocksPointer = false;
+        _where = AdUi.Label(strip, "Save notice folder", "", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(880, 24), 16, Colour.White);
+        _where.BlocksPointer = false;
+    }
+}
