@@ -34,7 +34,7 @@ internal sealed unsafe class QualityControl
         {
             _auto.Add(lastWorkMs, steady);
             if (_auto.High is bool decided)
-                _log($"graphics quality: Auto chose {(decided ? "High" : "Low")} (p95 of the frames' work {_auto.SampledP95Ms:0.0} ms over {AutoQuality.SampledFrames} frames)");
+                _log($"graphics quality: Auto chose {(decided ? "High" : "Low")} (p95 of the frames' work {_auto.SampledP95Ms:0.0} ms over {_auto.SampledFrames} frames)");
         }
         High = chosen switch
         {

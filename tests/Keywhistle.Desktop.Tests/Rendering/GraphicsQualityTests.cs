@@ -23,12 +23,14 @@ public class GraphicsQualityTests
     [Theory]
     [InlineData("8*300", true)]
     [InlineData("20*300", false)]
-    // 5 % of 180 sampled frames may be slow: 9 at 30 ms still hold, 10 do not.
-    [InlineData("8*30,30*9,8*171", true)]
+    // 5 % of the sampled frames may be slow: 8 at 30 ms in three seconds still hold, 10 do not.
+    [InlineData("8*30,30*8,8*172", true)]
     [InlineData("8*30,30*10,8*170", false)]
     // The settling frames and load frames are left out.
     [InlineData("90*30,8*180", true)]
     [InlineData("8*30,200*50!,8*180", true)]
+    // A slow machine is sampled for three seconds of its frames, not 180 of them.
+    [InlineData("8*30,150*20", false)]
     public void Auto_samples_the_first_steady_frames(string frames, bool high)
     {
         var auto = new AutoQuality();
@@ -48,7 +50,10 @@ public class GraphicsQualityTests
         Assert.True(auto.High);
 
         var slow = new AutoQuality();
-        Feed(slow, "25*210,5*1000");
+        Feed(slow, "25*150");
+        Assert.False(slow.High);
+        Assert.Equal(120, slow.SampledFrames);
+        Feed(slow, "5*1000");
         Assert.False(slow.High);
     }
 
