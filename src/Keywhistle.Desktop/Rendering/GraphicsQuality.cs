@@ -11,6 +11,10 @@ internal static class GraphicsQualitySetting
     /// <summary>The stored choice; a missing or unknown value is the setting's default, Auto.</summary>
     public static GraphicsQuality Read() => (GraphicsQuality)PlayerSettings.Get(PlayerSettings.GraphicsQuality);
 
-    /// <summary>Multisampling is chosen when the window opens, so it follows the choice stored at start.</summary>
-    public static bool WantsMultisampling(GraphicsQuality quality) => quality != GraphicsQuality.Low;
+    /// <summary>
+    /// Multisampling is chosen when the window opens, so it follows the choice stored at start. Auto opens without
+    /// it: a multisampled window costs its buffers even with multisampling switched off, which a machine Auto puts at
+    /// Low cannot spare; Auto's High draws the shadows.
+    /// </summary>
+    public static bool WantsMultisampling(GraphicsQuality quality) => quality == GraphicsQuality.High;
 }
