@@ -43,25 +43,26 @@ internal sealed class ViewPass
         _size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    public static PassResult Run(string name, bool high)
+    /// <param name="missions">Fewer than 10 ends the campaign once that many missions are won and leaves out Restart and Home (a quick look).</param>
+    public static PassResult Run(string name, bool high, int missions = 10)
     {
         using var fonts = new FontSet(FontSet.DefaultPath, _ => { });
         using var renderer = new SceneRenderer { Shadows = high };
         using var ui = new UiPainter(fonts);
         var pass = new ViewPass(high, fonts, renderer, ui);
-        pass.PlayCampaign();
-        pass.RestartAndHome();
+        pass.PlayCampaign(missions);
+        if (missions >= 10) pass.RestartAndHome();
         return pass.Result(name);
     }
 
-    private void PlayCampaign()
+    private void PlayCampaign(int missions)
     {
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = false;
         GameStart.FrontEnd.Load(engine);
         var session = new PlaySession(engine, RunScope.Campaign);
         session.StartBot(idleOnly: false);
-        for (long n = 0; n < MaxFrames && session.Outcome == null; n++) Frame(engine, session, "Next");
+        for (long n = 0; n < MaxFrames && session.Outcome == null && StoredSettings.GetInt("Level") < missions; n++) Frame(engine, session, "Next");
     }
 
     // Mission 1 won twice, leaving by Restart and then by Home, as a player does from the success window.

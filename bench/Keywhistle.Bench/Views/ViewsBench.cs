@@ -8,7 +8,8 @@ namespace Keywhistle.Bench.Views;
 /// 1920 × 1080, at Low and at High quality, frame times per mission, the longest frame of each scene change, peak
 /// resident memory per mission, and each quality's ratio to the bare Raylib loop on the bench scene. Needs a display:
 /// run under <c>xvfb-run -a -s "-screen 0 1920x1080x24"</c>, in Release. Extra arguments pick passes for a quick
-/// look: "720", "1080", "low", "high".
+/// look: "720", "1080", "low", "high", and "missions=K" to stop the campaign after K missions (the passes then cover
+/// only those; missions not played are reported as such).
 /// Call from the bench's Program: <c>return ViewsBench.Run(Console.Out, args);</c>
 /// </summary>
 public static class ViewsBench
@@ -24,12 +25,13 @@ public static class ViewsBench
     public static int Run(TextWriter output, IReadOnlyList<string> picks)
     {
         var chosen = Passes.Where(p => Picked(p, picks)).ToList();
+        int missions = picks.Where(p => p.StartsWith("missions=", StringComparison.Ordinal)).Select(p => int.Parse(p["missions=".Length..], CultureInfo.InvariantCulture)).DefaultIfEmpty(10).First();
         var results = new List<PassResult>();
         foreach (var (name, width, height, high) in chosen)
         {
             int code = BenchWindow.Run(output, "views", width, height, multisampled: high, () =>
             {
-                var result = ViewPass.Run(name, high);
+                var result = ViewPass.Run(name, high, missions);
                 results.Add(result);
                 Print(output, result);
                 return 0;
