@@ -31,8 +31,9 @@ internal sealed class GameRun : IDisposable
     /// <summary>Sets everything up and loads the start scene; throws (after cleaning up) when that fails.</summary>
     public static GameRun Start(LaunchOptions options, IGameSession session, RunReport report)
     {
-        // A fault in game code is logged and counted, not fatal, in the shipped game.
-        var run = new GameRun(options, session, report, new Engine { ThrowOnBehaviourException = false });
+        // A fault in game code (a behaviour, a routine, a click handler) leaves the frame and ends the run through
+        // the host's crash report: playing on past it could lose the player's progress in a broken state.
+        var run = new GameRun(options, session, report, new Engine { ThrowOnBehaviourException = true });
         try
         {
             run.Begin();

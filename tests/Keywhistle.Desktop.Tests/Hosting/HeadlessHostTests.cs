@@ -86,19 +86,30 @@ public sealed class HeadlessHostTests : IDisposable
 
     private sealed class Faulty : Behaviour
     {
-        protected override void OnFirstFrame() => throw new InvalidOperationException("boom");
+        private int _frames;
+        protected override void OnFrame()
+        {
+            if (++_frames == 20) throw new InvalidOperationException("boom");
+        }
     }
 
     [Fact]
-    public void A_fault_in_game_code_is_logged_and_counted_and_the_run_goes_on()
+    public void A_fault_in_game_code_ends_the_run_with_a_crash_report_and_keeps_the_progress()
     {
-        var session = new ScriptedSession { BuildFrontEnd = _ => new SceneObject("faulty").AddComponent<Faulty>() };
+        var session = new ScriptedSession
+        {
+            BuildFrontEnd = _ => new SceneObject("faulty").AddComponent<Faulty>(),
+            EachFrame = (frame, _) => { if (frame == 5) StoredSettings.SetInt("Level", 3); },
+        };
         int code = Run(session, new LaunchOptions { MaxSeconds = 1 });
 
-        Assert.Equal(60, session.Frames);
-        Assert.Contains(Lines, l => l.StartsWith("log: exception in Faulty") && l.Contains("boom"));
-        Assert.Contains(" exceptions=1", Lines[^1]);
         Assert.Equal(ExitCodes.Failure, code);
+        Assert.StartsWith("result: failed ", Lines[^1]);
+        string report = File.ReadAllText(Assert.Single(Directory.GetFiles(Crashes, "crash-*.txt")));
+        Assert.Contains("boom", report);
+        Assert.Contains("Faulty.OnFrame", report);
+        StoredSettings.UseStore(new SettingsFile(_profile));
+        Assert.Equal(3, StoredSettings.GetInt("Level"));
     }
 
     [Fact]
