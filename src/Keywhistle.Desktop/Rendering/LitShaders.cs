@@ -8,7 +8,7 @@ namespace Keywhistle.Desktop.Rendering;
 /// The two lit shaders: one for merged static meshes (colour per vertex) and one for instanced shapes
 /// (colour in the instance matrix's spare bottom row). One directional light and ambient, lit per vertex,
 /// no texture sampler. Each has its own material. The shadowed pair (High quality) lights the same way but
-/// keeps ambient and sunlight apart until the pixel, where the sun is dimmed by the <see cref="ShadowMap"/>.
+/// works out each vertex's colour sunlit and in shadow, and the pixel blends the two by the <see cref="ShadowMap"/>.
 /// </summary>
 internal sealed class LitShaders : IDisposable
 {
@@ -92,26 +92,27 @@ internal sealed class LitShaders : IDisposable
         void main() { finalColor = tint; }
         """;
 
-    // Shadowed: the vertex splits its light into ambient and sun and finds itself in the shadow map, pushed out
-    // along its normal by one to three texels so a lit face does not shadow itself.
+    // Shadowed: the vertex works out its colour both sunlit and in shadow (the same exposure curve as Shade) and
+    // finds itself in the shadow map, pushed out along its normal by one to three texels so a lit face does not
+    // shadow itself; the pixel only blends the two by the shadow test, which keeps the software rasteriser's
+    // per-pixel work small.
     private const string ShadowLight =
         """
         uniform vec3 lightDir;
         uniform vec3 lightColour;
         uniform vec3 ambient;
         uniform mat4 lightViewProjection;
-        out vec3 base;
-        out vec3 ambientLight;
-        out vec3 sunLight;
+        out vec4 sunlit;
+        out vec3 shadowed;
         out vec3 lightSpace;
-        out vec2 alphaUnlit;
         void Light(vec4 colour, float unlit, vec3 n, vec3 world)
         {
-            base = colour.rgb;
-            alphaUnlit = vec2(colour.a, unlit);
-            ambientLight = ambient * (0.85 + 0.15 * n.y);
             float facing = max(dot(n, -lightDir), 0.0);
-            sunLight = lightColour * facing;
+            vec3 sky = ambient * (0.85 + 0.15 * n.y);
+            vec3 lit = colour.rgb * 1.1 * (vec3(1.0) - exp(-1.5 * (sky + lightColour * facing)));
+            vec3 shade = colour.rgb * 1.1 * (vec3(1.0) - exp(-1.5 * sky));
+            sunlit = vec4(mix(lit, colour.rgb, unlit), colour.a);
+            shadowed = mix(shade, colour.rgb, unlit);
             // Faces at a grazing angle to the sun cross more texels, so they are pushed out further.
             float push = 0.03 + 0.1 * sqrt(1.0 - facing * facing);
             lightSpace = (lightViewProjection * vec4(world + n * push, 1.0)).xyz * 0.5 + 0.5;
@@ -155,11 +156,9 @@ internal sealed class LitShaders : IDisposable
     private const string ShadowedFragment =
         """
         #version 330
-        in vec3 base;
-        in vec3 ambientLight;
-        in vec3 sunLight;
+        in vec4 sunlit;
+        in vec3 shadowed;
         in vec3 lightSpace;
-        in vec2 alphaUnlit;
         uniform sampler2DShadow shadowMap;
         out vec4 finalColor;
         void main()
@@ -167,8 +166,7 @@ internal sealed class LitShaders : IDisposable
             vec3 p = lightSpace;
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
             float sun = mix(1.0, texture(shadowMap, vec3(p.xy, p.z - 0.0012)), inside);
-            vec3 shaded = base * 1.1 * (vec3(1.0) - exp(-1.5 * (ambientLight + sunLight * sun)));
-            finalColor = vec4(mix(shaded, base, alphaUnlit.y), alphaUnlit.x);
+            finalColor = vec4(mix(shadowed, sunlit.rgb, sun), sunlit.a);
         }
         """;
 
