@@ -8,7 +8,6 @@ using Keywhistle.Platform;
 /// </summary>
 public class GuidanceTrail : Behaviour
 {
-    public const string SettingKey = "GuidanceTrail";
     public const float Spacing = 0.7f;
     /// <summary>Free space left round the character and the target, where the arrow and the spot already show.</summary>
     public const float ClearRound = 0.9f;
@@ -21,7 +20,7 @@ public class GuidanceTrail : Behaviour
     private readonly List<Vector3> points = new();
     private float sincePlan = ReplanSeconds;
 
-    public static bool IsOn => StoredSettings.GetInt(SettingKey, 1) != 0;
+    public static bool IsOn => PlayerSettings.IsOn(PlayerSettings.GuidanceTrail);
 
     protected override void OnFrame()
     {

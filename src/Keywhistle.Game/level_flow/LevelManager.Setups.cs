@@ -112,16 +112,16 @@ public partial class LevelManager
         FinishSetup("A child lost his mother somewhere in hotel, take him to his mother!", m_l8Specifics);
     }
 
-    public void LevelNine() => FurnitureSetup();
+    public void LevelNine() => FurnitureSetup("Take room service from reception and arrange some furniture!");
 
-    /// <summary>Mission 10 starts exactly like mission 9, on mission 9's objects.</summary>
-    public void LevelTen() => FurnitureSetup();
+    /// <summary>Mission 10 starts like mission 9, on mission 9's objects; its task also names the fire in room 101.</summary>
+    public void LevelTen() => FurnitureSetup("Take room service from reception, arrange some furniture and put out the fire in room 101!");
 
-    private void FurnitureSetup()
+    private void FurnitureSetup(string instruction)
     {
         BeginSetup(m_l9PlayerPosition, m_l9PlayerPosition.Transform);
         PointArrow(m_l9Specifics.Transform.GetChild(1));
-        FinishSetup("Take room service from reception and arrange some furniture!", m_l9Specifics);
+        FinishSetup(instruction, m_l9Specifics);
     }
 
     /// <summary>Character 0 becomes the controlled one, stands at the marker; the manager takes the given pose.</summary>

@@ -116,7 +116,8 @@ public partial class LevelManager : Behaviour
         if (readytoGo && time <= 0 && AssistOptions.NoCountdown) return;
         if (readytoGo && time > 0)
         {
-            if (!waitsForStart) time -= GameTime.DeltaTime;
+            // A won mission keeps the time it was won with: the success popup reports it, and the timer shows it.
+            if (!waitsForStart && !islevelEnded) time -= GameTime.DeltaTime;
             // The last frame overshoots zero; it shows 0:00, not -1:59.
             float shown = MathF.Max(time, 0);
             int minutes = (int)MathF.Floor(shown / 60f);
@@ -181,6 +182,8 @@ public partial class LevelManager : Behaviour
         islevelEnded = true;
         timeLeftAtSuccess = MathF.Max(time, 0);
         LevelState.ArrowNotNeeded();
+        // Nothing is left to do: the arrow goes for the orbit.
+        m_Player?.Transform.Find("Arrow")?.GameObject.SetActive(false);
         follow.Enabled = false;
         orbit.player = follow.target;
         orbit.Enabled = true;

@@ -157,6 +157,8 @@ public sealed class HeadlessHostTests : IDisposable
     [Fact]
     public void The_cross_promo_option_sends_the_games_list_request_to_its_address()
     {
+        // An earlier game run in this process leaves its cross promotion as the single instance; a new one would yield to it.
+        GameStatics.Reset();
         var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         probe.Start();
         int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;

@@ -83,6 +83,24 @@ public class CountdownTests
     }
 
     [Fact]
+    public void The_countdown_halts_when_the_mission_is_won_so_the_popup_and_the_timer_agree()
+    {
+        var (engine, scene) = LevelStart.Playing(0);
+        scene.Level.time = 100.5f + GameFixture.Frame;
+        engine.Run(1, GameFixture.Frame);
+
+        scene.Level.Success();
+        string shown = scene.Level.m_TimeText.Text;
+        engine.Advance(6);
+
+        Assert.True(scene.Game.success.ActiveSelf);
+        Assert.Equal("1:40", shown);
+        Assert.Equal(100.5f, scene.Level.time, 3);
+        Assert.Equal(scene.Level.timeLeftAtSuccess, scene.Level.time);
+        Assert.Equal(shown, scene.Level.m_TimeText.Text);
+    }
+
+    [Fact]
     public void Fail_popups_alternate_across_restarts_and_levels_for_the_life_of_the_process()
     {
         var engine = GameFixture.NewEngine();

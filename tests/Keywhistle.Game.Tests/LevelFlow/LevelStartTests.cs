@@ -17,7 +17,7 @@ public class LevelStartTests
         { 6, 9, 9, "Take room service from reception and arrange some furniture!" },
         { 7, 7, 7, "Pay a inspecting visit to restaurant to find out what's going on there." },
         { 8, 8, 8, "A child lost his mother somewhere in hotel, take him to his mother!" },
-        { 9, 10, 9, "Take room service from reception and arrange some furniture!" },
+        { 9, 10, 9, "Take room service from reception, arrange some furniture and put out the fire in room 101!" },
     };
 
     [Theory]

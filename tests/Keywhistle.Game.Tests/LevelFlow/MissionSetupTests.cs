@@ -41,13 +41,16 @@ public class MissionSetupTests
     }
 
     [Fact]
-    public void Missions_nine_and_ten_start_identically()
+    public void Missions_nine_and_ten_start_alike_and_mission_ten_names_the_fire()
     {
         var nine = SetUp(6);
-        var ninePose = (nine.Manager.Transform.Position, nine.Game.m_InstructionText.Text, nine.Level.CLevelSpecifics.Name);
+        var ninePose = (nine.Manager.Transform.Position, nine.Level.CLevelSpecifics.Name);
+        string nineTask = nine.Game.m_InstructionText.Text;
         var ten = SetUp(9);
 
-        Assert.Equal(ninePose, (ten.Manager.Transform.Position, ten.Game.m_InstructionText.Text, ten.Level.CLevelSpecifics.Name));
+        Assert.Equal(ninePose, (ten.Manager.Transform.Position, ten.Level.CLevelSpecifics.Name));
+        Assert.DoesNotContain("fire", nineTask);
+        Assert.Contains("fire", ten.Game.m_InstructionText.Text);
         Assert.False(ten.Specifics[10].ActiveSelf);
         Assert.Equal(10, LevelState.CurrentLevel);
     }

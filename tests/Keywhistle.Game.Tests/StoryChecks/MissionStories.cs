@@ -91,7 +91,7 @@ internal static class MissionStories
             new[] { (Manager, "Boy come with me, your mother is looking for you!") },
             new[] { ("Teddy bear", "in restaurant") }),
         new(9, 10,
-            new[] { "Take room service from reception and arrange some furniture!" },
+            new[] { "Take room service from reception, arrange some furniture and put out the fire in room 101!" },
             FurnitureTalk,
             new[] { ("Chair", "in room 101"), ("Extinguisher", "held by Manager") }),
     };

@@ -50,6 +50,17 @@ internal sealed class StoryRun
         TimeLeft = LevelManager.instance?.time ?? 0;
     }
 
+    private StoryRun(PlayOutcome outcome, IEnumerable<string> lines)
+    {
+        Outcome = outcome;
+        Events.AddRange(lines.Select((line, i) => new TimedEvent(i, line)));
+        EndTime = Events.Count;
+        TimeLeft = 100;
+    }
+
+    /// <summary>A run that told these lines, one a second, for checking the checks themselves.</summary>
+    public static StoryRun Told(PlayOutcome outcome, IEnumerable<string> lines) => new(outcome, lines);
+
     public IEnumerable<string> Lines(string kind) =>
         Events.Select(e => e.Line).Where(l => l.StartsWith(kind + " ", StringComparison.Ordinal)).Select(l => l[(kind.Length + 1)..]);
 

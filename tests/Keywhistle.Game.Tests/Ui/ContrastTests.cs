@@ -51,6 +51,13 @@ public class ContrastTests
     public void The_kits_text_and_background_pairs_reach_the_text_contrast(string pair, Colour text, Colour background) =>
         Assert.True(WorstRatio(text, background) >= Contrast.TextMinimum, $"{pair}: {WorstRatio(text, background):0.00}:1");
 
+    [Fact]
+    public void House_ad_cards_carry_white_text_at_the_text_contrast()
+    {
+        foreach (var card in HouseAdCards.All)
+            Assert.True(Contrast.Ratio(Colour.White, card.Colour) >= Contrast.TextMinimum, $"{card.Title}: {Contrast.Ratio(Colour.White, card.Colour):0.00}:1");
+    }
+
     [Theory]
     [InlineData(0xFFFFFF, 0x000000, 21.0)]
     [InlineData(0xFFFFFF, 0xFFFFFF, 1.0)]

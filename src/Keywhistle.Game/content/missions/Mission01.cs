@@ -12,8 +12,10 @@ public static class Mission01
 {
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
-        var marker = Spots.Marker(parent, "Mission 1 start", EntranceInside);
-        Spots.Marker(marker, "child 0: manager at the entrance", EntranceInside, 0);
+        // A step into the lobby, so the sign over the entrance does not stand between the camera and the manager.
+        var start = EntranceInside + new Vector3(0, 0, 1.5f);
+        var marker = Spots.Marker(parent, "Mission 1 start", start);
+        Spots.Marker(marker, "child 0: manager inside the entrance", start, 0);
 
         var s = new SceneObject("Mission 1", parent, active: false);
         Spots.Slot(s, "child 0: unused");

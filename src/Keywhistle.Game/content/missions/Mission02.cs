@@ -10,7 +10,7 @@ public static class Mission02
 {
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
-        var start = new Vector3(-6f, 0, -5f);
+        var start = new Vector3(-4.6f, 0, -5f);
         var marker = Spots.Marker(parent, "Mission 2 start", start);
         Spots.Marker(marker, "child 0: manager in the lobby", start, 45);
 
@@ -25,8 +25,8 @@ public static class Mission02
         // child 4: call the room-service employee, who waits by room 101's door
         var callSpot = Spots.Spot(s, "child 4: room-service employee", new Vector3(6.4f, 0, 2.2f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         reportSpot.nextState = callSpot.GameObject;
-        // child 5: inspect the room with the report
-        var inspectSpot = Spots.Spot(s, "child 5: inspect room 101", RoomTable + new Vector3(-1.6f, 0, 1.6f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
+        // child 5: inspect the room with the report, clear of room service's way to the table
+        var inspectSpot = Spots.Spot(s, "child 5: inspect room 101", RoomTable + new Vector3(-1.6f, 0, 3f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         callSpot.nextState = inspectSpot.GameObject;
         Spots.Slot(s, "child 6: unused");
         Spots.Slot(s, "child 7: unused");

@@ -37,7 +37,6 @@ public static class Mission03
         // child 8: the table of room 101
         var tableSpot = Spots.Spot(s, "child 8: room 101 table", RoomTable + new Vector3(-0.2f, 0, 1.1f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             active: false, placeAt: RoomTable + new Vector3(-0.3f, 0.82f, 0.1f));
-        keysSpot.nextState = tableSpot.GameObject;
         Spots.Slot(s, "child 9: unused");
         // child 10: where the father waits, in front of the desk
         Spots.Marker(s, "child 10: father in front of the desk", ReceptionFront + new Vector3(1.9f, 0, -0.3f), 0);
@@ -47,6 +46,14 @@ public static class Mission03
         keys.Transform.Position = DeskPose + new Vector3(0.2f, 1.12f, 1.2f);
         keysSpot.item = keys;
         tableSpot.item = keys;
+        // After the keys the arrow shows the table; its spot switches on once the whole family is in room 101.
+        var waitForFamily = Spots.Marker(s, "Table, once the family is in", tableSpot.Transform.Position, active: false);
+        var gate = waitForFamily.AddComponent<ArrivalGate>();
+        gate.Point = tableSpot.GameObject;
+        gate.Characters = new[] { ctx.Cast.Father, ctx.Cast.Mother, ctx.Cast.Son, ctx.Cast.Daughter };
+        gate.Centre = new Vector3((RoomWest + East) / 2, 0, (South + CorridorSouth) / 2);
+        gate.HalfSize = new Vector2((East - RoomWest) / 2, (CorridorSouth - South) / 2);
+        keysSpot.nextState = waitForFamily;
         Spots.EndOfChain(tableSpot);
         return (marker, s);
     }

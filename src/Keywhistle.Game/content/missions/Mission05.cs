@@ -38,7 +38,8 @@ public static class Mission05
         // child 6: the finished order, on the stove where the manager stands
         var orderSpot = Spots.Spot(s, "child 6: finished order", AtStove, pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
         // child 7: the office desk, where the order goes
-        var deskSpot = Spots.Spot(s, "child 7: office desk", OfficeDesk + new Vector3(0, 0, -1.2f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
+        // At the desk's east end, clear of the guest chairs in front of it.
+        var deskSpot = Spots.Spot(s, "child 7: office desk", OfficeDesk + new Vector3(1.5f, 0, -0.2f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             active: false, placeAt: OfficeDesk + new Vector3(-0.3f, 0.8f, 0));
         orderSpot.nextState = deskSpot.GameObject;
 

@@ -24,7 +24,8 @@ public static class Mission07
         var kitchen = Spots.Spot(s, "child 2: the empty kitchen", KitchenCounter + new Vector3(-2.4f, 0, 1.5f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         table.nextState = kitchen.GameObject;
         // child 3: the chef and the waitress, chatting on the lawn
-        var lawn = Spots.Spot(s, "child 3: the chatting pair", new Vector3(-29.6f, 0, 14.9f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
+        // Beside the pair, off their way back to the kitchen door.
+        var lawn = Spots.Spot(s, "child 3: the chatting pair", new Vector3(-29.8f, 0, 12.9f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         kitchen.nextState = lawn.GameObject;
         // child 4: where the waitress goes back to
         Spots.Marker(s, "child 4: the waitress's station", new Vector3(2.5f, 0, 21.5f), 180);

@@ -26,15 +26,19 @@ public static class Mission09
         var take = Spots.Spot(s, "child 3: a chair for him", StorageChairs + new Vector3(1.8f, 0, 0.4f), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx,
             tag: CastTags.MaleStaff, ai: true);
         take.m_CarryAnimation = true;
-        storage.nextState = take.GameObject;
         // child 4: room 101, where the manager shows the place (shown by his pick-up)
         var room = Spots.Spot(s, "child 4: room 101", RoomDoorInside + new Vector3(1.6f, 0, 0), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx, active: false);
         take.nextState = room.GameObject;
-        // child 5: the corner where the chair goes (his spot)
-        var place = Spots.Spot(s, "child 5: the chair's corner", ChairPlace, pickItem.JOBTYPE.PLACE_ITEM, null, ctx, active: false,
+        // child 5: the corner where the chair goes, where he walks
+        Spots.Marker(s, "child 5: the chair's corner", ChairPlace);
+        // The manager waits where he told him, clear of the chair the staff member comes for.
+        storage.nextState = Spots.Marker(s, "Wait by the spare chairs", storage.Transform.Position, active: false);
+        // The manager waits where he showed the place; waiting switches on the staff member's place spot in the corner.
+        var waitInRoom = Spots.Marker(s, "Wait while the chair is placed", room.Transform.Position, active: false);
+        room.nextState = waitInRoom;
+        var place = Spots.Spot(waitInRoom, "The chair's place", ChairPlace, pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             tag: CastTags.MaleStaff, ai: true, placeAt: ChairPlace + new Vector3(0, 0, 0.9f), placeYaw: 200);
         place.m_CarryAnimation = true;
-        room.nextState = place.GameObject;
         // After the chair: he switches the room's lamp on where he stands; that turns the arrow to the extinguisher.
         var lamp = Spots.Spot(s, "Lamp switch", ChairPlace, pickItem.JOBTYPE.SWITCH_ITEM_STATE, null, ctx, animation: 0, active: false,
             tag: CastTags.MaleStaff, ai: true);

@@ -11,7 +11,8 @@ public class FurnitureMissionTests
     [InlineData(9)]
     public void The_staff_member_puts_the_chair_down_in_its_corner_and_it_stays(int levelIndex)
     {
-        SceneObject chair = null, inHand = null, place = null;
+        SceneObject chair = null, inHand = null;
+        var place = HotelLayout.RoomCorner + new Vector3(0, 0, 0.9f);
         bool putDown = false, takenAgain = false;
         var play = MissionPlay.Run(levelIndex, p =>
         {
@@ -19,10 +20,9 @@ public class FurnitureMissionTests
             {
                 var specifics = p.Level.m_l9Specifics;
                 chair = MissionPlay.Item(specifics, HandItems.ChairName);
-                place = specifics.Transform.GetChild(5).GetChild(0).GameObject;
                 inHand = p.Level.lbehaviours.m_MaleStaff.GetComponent<AIController>().m_InHandItems.First(i => i.Name == HandItems.ChairName);
             }
-            if (chair.ActiveSelf && !inHand.ActiveSelf && Vector3.Distance(chair.Transform.Position, place.Transform.Position) < 0.01f) putDown = true;
+            if (chair.ActiveSelf && !inHand.ActiveSelf && Vector3.Distance(chair.Transform.Position, place) < 0.01f) putDown = true;
             else if (putDown) takenAgain = true;
         });
         Assert.True(play.Outcome == PlayOutcome.Success, play.Describe());

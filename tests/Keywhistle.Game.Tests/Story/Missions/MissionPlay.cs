@@ -20,6 +20,9 @@ internal sealed class MissionPlay
     /// <summary>Game seconds at which the joystick was shown while a cut scene played or after the success sequence began.</summary>
     public List<float> ControlsBackTooEarly { get; } = new();
     public List<ShownLine> Lines { get; } = new();
+    /// <summary>Game seconds at which the controlled character's arrow showed after the success sequence began.</summary>
+    public List<float> ArrowAfterSuccess { get; } = new();
+    public BodyOverlaps Bodies { get; } = new();
 
     private readonly string[] _line = new string[3];
     private readonly float[] _lineFrom = new float[3];
@@ -35,9 +38,11 @@ internal sealed class MissionPlay
             SuccessSequences++;
             return burst != null ? burst() : new SceneObject("Success particles");
         };
+        Bodies.Bind(level.GameObject.Scene);
         Outcome = Runner.Play(250, () =>
         {
             Watch();
+            Bodies.Check();
             everyFrame?.Invoke(this);
         });
     }
@@ -64,6 +69,8 @@ internal sealed class MissionPlay
         var level = Level;
         bool cutScene = level.GetComponent<CutSceneManager>().sequencePlayers.Exists(p => p.IsPlaying && p.Enabled);
         if (level.m_Joystick.ActiveInHierarchy && (cutScene || level.islevelEnded)) ControlsBackTooEarly.Add(GameTime.Time);
+        if (level.islevelEnded && (level.m_Player?.Transform.Find("Arrow")?.GameObject.ActiveInHierarchy ?? false))
+            ArrowAfterSuccess.Add(GameTime.Time);
 
         // Lines still on screen when the run ends are not counted: the run, not the game, cut them short.
         var panel = level.lbehaviours.m_TalkPanel;
