@@ -28,6 +28,8 @@ internal static class CommandLine
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot; not after --max-seconds)
+          --frame-stats FILE   write one CSV line per frame to FILE (frame, game second, frame ms,
+                               simulation ms, draw ms, scene); needs a window
           --cross-promo URL    fetch the list of the publisher's other games from URL (http or https); the build
                                has none, so cross promotion is off without it; stored "CrossPromo"=0 keeps it off
           --size WxH           open the window at W × H pixels, windowed (for example 800x600)
@@ -80,6 +82,7 @@ internal static class CommandLine
         if (options.ShowHelp || options.ShowVersion) return new ParseResult(options, null);
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.FrameStatsFile != null && options.Headless) return Fail("--frame-stats needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
         if (options.MischiefSeed != null && !options.Autoplay) return Fail("--mischief needs --autoplay");
         if (options.WindowSize != null && options.Headless) return Fail("--size needs a window; it cannot be used with --headless");
@@ -93,7 +96,8 @@ internal static class CommandLine
         TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h" or "--version" or "--crash-test";
 
     private static bool TakesValue(string name) =>
-        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo" or "--size" or "--open";
+        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo" or "--size" or "--open"
+            or "--frame-stats";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level <= LaunchOptions.LastLevelIndex;
@@ -130,6 +134,10 @@ internal static class CommandLine
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) return "--screenshot needs a file name";
                 options = options with { ScreenshotFile = value };
+                return null;
+            case "--frame-stats":
+                if (string.IsNullOrWhiteSpace(value)) return "--frame-stats needs a file name";
+                options = options with { FrameStatsFile = value };
                 return null;
             case "--at":
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";
