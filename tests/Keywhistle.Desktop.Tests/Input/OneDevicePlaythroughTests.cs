@@ -2,6 +2,7 @@ using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Tests.Input;
 
+[Trait("Category", "Slow")]
 public class OneDevicePlaythroughTests
 {
     [Theory]

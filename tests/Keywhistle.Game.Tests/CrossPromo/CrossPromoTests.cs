@@ -101,6 +101,7 @@ public class CrossPromoTests
         Assert.Equal(new[] { ListPath }, stage.Server.Paths);
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_slow_server_runs_into_the_timeout_and_the_tiles_stay_hidden()
     {

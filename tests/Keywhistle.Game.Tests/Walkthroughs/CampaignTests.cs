@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 namespace Keywhistle.Game.Tests.Walkthroughs;
 
 /// <summary>The whole game from a fresh profile: boot, menus, and all ten missions pressing Next after each.</summary>
+[Trait("Category", "Slow")]
 public class CampaignTests
 {
     [Fact]
