@@ -1,7 +1,7 @@
-namespace Keywhistle.Platform.Tests.Web;
+namespace Keywhistle.TestKit;
 
 /// <summary>The CRC-32 of the test files' PNG chunks (polynomial 0xEDB88320, reflected, inverted in and out).</summary>
-internal static class Crc32
+public static class Crc32
 {
     private static readonly uint[] Table = BuildTable();
 
