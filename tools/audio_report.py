@@ -3,8 +3,9 @@
 bytes recorded before the game started (the optional fourth argument) are left out.
 
 Writes loudness.csv (seconds, RMS dBFS, peak dBFS per 100 ms), beats.gp (gnuplot marks for the beats) and
-report.txt; prints the report. Exit code 1 when a sample clipped or the sound went silent for over 3 s while
-the mission ran."""
+report.txt; prints the report. Exit code 1 when a sample clipped, the sound went quiet for over 3 s while the
+mission ran, or it dropped out (5 ms or more of digital silence, as a loop that restarts late leaves at its seam)
+while the mission ran."""
 import math
 import re
 import struct
@@ -12,6 +13,7 @@ import sys
 
 RATE, WINDOW = 48000, 0.1
 SILENT_DB, MAX_SILENCE = -60.0, 3.0
+DROPOUT_FRAMES = int(RATE * 0.005)
 
 
 def read_windows(path, skip):
@@ -29,7 +31,21 @@ def read_windows(path, skip):
         rms_db = 10 * math.log10(power / 32768.0 ** 2) if power > 0 else -120.0
         peak_db = 20 * math.log10(peak / 32768.0) if peak > 0 else -120.0
         windows.append((start / RATE, rms_db, peak_db))
-    return windows, clipped, max((abs(s) for s in samples), default=0), count / RATE
+    return windows, clipped, max((abs(s) for s in samples), default=0), count / RATE, dropouts(samples, count)
+
+
+def dropouts(samples, count, min_frames=DROPOUT_FRAMES):
+    """(start seconds, length in ms) of every run of min_frames or more frames with both channels within 1 LSB."""
+    runs, start = [], None
+    for i in range(count + 1):
+        quiet = i < count and abs(samples[2 * i]) <= 1 and abs(samples[2 * i + 1]) <= 1
+        if quiet and start is None:
+            start = i
+        elif not quiet and start is not None:
+            if i - start >= min_frames:
+                runs.append((start / RATE, (i - start) * 1000.0 / RATE))
+            start = None
+    return runs
 
 
 def read_beats(path):
@@ -49,7 +65,7 @@ def read_beats(path):
 
 
 def main(raw, events, out, skip="0"):
-    windows, clipped, peak, seconds = read_windows(raw, int(skip))
+    windows, clipped, peak, seconds, gaps = read_windows(raw, int(skip))
     beats = read_beats(events)
     start = next((t for t, b in beats if b.startswith("countdown started")), 0.0)
     end = next((t for t, b in beats if b.startswith("mission ")), seconds)
@@ -59,6 +75,8 @@ def main(raw, events, out, skip="0"):
             run = run + WINDOW if rms_db < SILENT_DB else 0.0
             longest = max(longest, run)
     during = [w for w in windows if start <= w[0] <= end]
+    # A run still going at the mission's end is the game closing, not a dropout.
+    gaps = [g for g in gaps if start <= g[0] and g[0] + g[1] / 1000.0 <= end]
     loud = max((w[1] for w in during), default=-120.0)
     mean = sum(w[1] for w in during) / len(during) if during else -120.0
     with open(f"{out}/loudness.csv", "w") as f:
@@ -73,11 +91,13 @@ def main(raw, events, out, skip="0"):
         f"clipped samples: {clipped}; highest sample {peak} of 32767 ({20 * math.log10(max(peak, 1) / 32768.0):.1f} dBFS)",
         f"loudness during the mission (100 ms RMS): mean {mean:.1f} dBFS, loudest {loud:.1f} dBFS",
         f"longest stretch under {SILENT_DB:.0f} dBFS during the mission: {longest:.1f} s",
+        f"dropouts (digital silence of {DROPOUT_FRAMES * 1000 // RATE} ms or more) during the mission: {len(gaps)}"
+        + "".join(f"; {length:.1f} ms at {at:.2f} s" for at, length in gaps[:8]),
     ]
     with open(f"{out}/report.txt", "w") as f:
         f.write("\n".join(report) + "\n")
     print("\n".join(report))
-    return 1 if clipped or longest > MAX_SILENCE else 0
+    return 1 if clipped or longest > MAX_SILENCE or gaps else 0
 
 
 if __name__ == "__main__":

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Records the game's real audio output over one mission played by the bot in a window (under xvfb), through a
-# PulseAudio null sink and parec, then checks it (no clipped sample, no silence over 3 s while the mission runs)
-# and plots its loudness with the mission's beats.
+# PulseAudio null sink and parec, then checks it (no clipped sample, no silence over 3 s and no dropout while the
+# mission runs) and plots its loudness with the mission's beats.
 #   tools/record-mission-audio.sh [LEVEL_INDEX] [OUT_DIR]      (needs pulseaudio, parec, xvfb-run, python3, gnuplot)
 set -euo pipefail
 level="${1:-0}"
@@ -45,7 +45,10 @@ PULSE_SINK=keywhistle_rec xvfb-run -a -s "-screen 0 1280x720x24" \
 sleep 1
 kill "$rec_pid"; wait "$rec_pid" 2>/dev/null || true; rec_pid=""
 
-python3 "$root/tools/audio_report.py" "$raw" "$events" "$out" "$bytes0"
+# The plot is made even when the check fails, to show where.
+status=0
+python3 "$root/tools/audio_report.py" "$raw" "$events" "$out" "$bytes0" || status=$?
 mission=$(sed -n 's/.*event: mission \([0-9]*\) .*/\1/p' "$events" | head -1)
 gnuplot -e "datafile='$out/loudness.csv'; beats='$out/beats.gp'; outfile='$out/loudness.png'; heading='mission ${mission:-?} (level index $level)'" "$root/tools/loudness.gp"
 echo "recording, report and plot in $out"
+exit "$status"

@@ -1,3 +1,4 @@
+using Keywhistle.Bench.Audio;
 using Keywhistle.Bench.Core;
 using Keywhistle.Bench.Game;
 using Keywhistle.Bench.Physics;
@@ -8,7 +9,8 @@ namespace Keywhistle.Bench;
 /// <summary>
 /// Benchmarks, one per argument. Headless: core, physics, navigation, simulation, missions, soak, monkey (about 7 min);
 /// "all" runs the quick headless ones. Under a display (xvfb-run -a -s "-screen 0 1280x720x24"): render, startup,
-/// hotel-render, hotel-startup.
+/// hotel-render, hotel-startup. With an audio device (a PulseAudio null sink will do): audio-first-play, loop-seams
+/// (for tools/record-loop-seams.sh).
 /// Run in Release: dotnet run -c Release --project bench/Keywhistle.Bench -- core
 /// </summary>
 internal static class Program
@@ -28,10 +30,12 @@ internal static class Program
         if (which == "startup") failures += StartupBench.Run(Console.Out);
         if (which == "hotel-render") failures += HotelRenderBench.Run(Console.Out);
         if (which == "hotel-startup") failures += HotelStartupBench.Run(Console.Out);
+        if (which == "audio-first-play") failures += FirstPlayBench.Run(Console.Out);
+        if (which == "loop-seams") failures += LoopSeamPlayer.Run(Console.Out);
         if (which is not ("core" or "physics" or "navigation" or "simulation" or "missions" or "soak" or "monkey"
-            or "render" or "startup" or "hotel-render" or "hotel-startup" or "all"))
+            or "render" or "startup" or "hotel-render" or "hotel-startup" or "audio-first-play" or "loop-seams" or "all"))
         {
-            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|all]");
+            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|audio-first-play|loop-seams|all]");
             return 2;
         }
         return failures == 0 ? 0 : 1;
