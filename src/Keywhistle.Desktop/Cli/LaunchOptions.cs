@@ -25,7 +25,7 @@ internal sealed record LaunchOptions
     /// <summary>Seconds of game clock at which the screenshot is taken.</summary>
     public double? ScreenshotAt { get; init; }
     /// <summary>CSV file of per-frame timings; null writes none.</summary>
-    public string FrameStatsFile { get; init; }
+    public string? FrameStatsFile { get; init; }
     public bool ShowHelp { get; init; }
     /// <summary>A screen to open at once ("settings" or "pause"), for screenshots.</summary>
     public string? OpenScreen { get; init; }

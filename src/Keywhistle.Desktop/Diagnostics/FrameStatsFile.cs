@@ -24,7 +24,7 @@ internal sealed class FrameStatsFile : IDisposable
 
     public static FrameStatsFile Create(string path)
     {
-        string folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         return new FrameStatsFile(new StreamWriter(path, append: false, new UTF8Encoding(false), bufferSize: 1 << 16));
     }

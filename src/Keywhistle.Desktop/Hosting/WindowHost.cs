@@ -91,14 +91,14 @@ internal static class WindowHost
     }
 
     // The game's run once its start is over, if it went well (a failure was reported where it was awaited).
-    private static GameRun Finished(Task<GameRun> starting)
+    private static GameRun? Finished(Task<GameRun> starting)
     {
         ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
         return starting.IsCompletedSuccessfully ? starting.Result : null;
     }
 
     private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, DisplayOptions Display,
-        QualityControl Quality, FrameStatsFile StatsFile, StartupClock Startup);
+        QualityControl Quality, FrameStatsFile? StatsFile, StartupClock Startup);
 
     private static int Loop(LaunchOptions options, GameRun run, FrameParts parts)
     {

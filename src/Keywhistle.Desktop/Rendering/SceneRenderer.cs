@@ -16,8 +16,9 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color NoCamera = new(24, 26, 32, 255);
 
     private readonly LitShaders _shaders = new();
-    private LitShaders _shadowedShaders;
-    private ShadowMap _shadowMap;
+    // Made the first time High quality draws.
+    private LitShaders? _shadowedShaders;
+    private ShadowMap? _shadowMap;
     private readonly ShapeCatalog _catalog = new();
     private readonly StaticBatch _static;
     private readonly InstancedShapes _moving = new();
@@ -84,18 +85,21 @@ internal sealed class SceneRenderer : IDisposable
         return _shadowMap.IsValid && _shadowedShaders.IsValid;
     }
 
+    // Called only after PrepareShadows succeeded.
     private LitShaders DrawShadowMap(Lighting lighting, Vector3 eye, Vector3 forward)
     {
-        if (_shadowMap.BeginStatics(lighting.Direction, eye, forward, _static.RebuildCount, out var volume))
+        var shadowMap = _shadowMap!;
+        var shaders = _shadowedShaders!;
+        if (shadowMap.BeginStatics(lighting.Direction, eye, forward, _static.RebuildCount, out var volume))
         {
-            _static.DrawDepth(_shadowMap.StaticDepth, volume);
-            _shadowMap.End();
+            _static.DrawDepth(shadowMap.StaticDepth, volume);
+            shadowMap.End();
         }
-        _shadowMap.BeginMoving();
-        _moving.DrawOpaque(_catalog, _shadowMap.InstancedDepth);
-        _shadowMap.End();
-        _shadowedShaders.SetShadow(_shadowMap);
-        return _shadowedShaders;
+        shadowMap.BeginMoving();
+        _moving.DrawOpaque(_catalog, shadowMap.InstancedDepth);
+        shadowMap.End();
+        shaders.SetShadow(shadowMap);
+        return shaders;
     }
 
     // BeginMode3D takes the aspect of the framebuffer; screen and render sizes can disagree for a frame after a

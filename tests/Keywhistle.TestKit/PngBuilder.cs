@@ -2,8 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
+using Keywhistle.Platform;
 
-namespace Keywhistle.Platform.Tests.Web;
+namespace Keywhistle.TestKit;
 
 /// <summary>Writes PNG files chunk by chunk, broken on purpose where a test wants it.</summary>
 public sealed class PngBuilder
@@ -73,4 +74,8 @@ public sealed class PngBuilder
         }
         return new PngBuilder().Header((uint)width, (uint)height).Data(rows).End().ToArray();
     }
+
+    /// <summary>A whole RGBA file of one opaque colour.</summary>
+    public static byte[] Solid(int width, int height, byte r, byte g, byte b) =>
+        Rgba(width, height, (_, _) => new Colour(r / 255f, g / 255f, b / 255f, 1f));
 }
