@@ -3,14 +3,15 @@ using Keywhistle.Bench.Core;
 using Keywhistle.Bench.Game;
 using Keywhistle.Bench.Physics;
 using Keywhistle.Bench.Render;
+using Keywhistle.Bench.Views;
 
 namespace Keywhistle.Bench;
 
 /// <summary>
 /// Benchmarks, one per argument. Headless: core, physics, navigation, simulation, missions, soak, monkey (about 7 min);
 /// "all" runs the quick headless ones. Under a display (xvfb-run -a -s "-screen 0 1280x720x24"): render, startup,
-/// hotel-render, hotel-startup. With an audio device (a PulseAudio null sink will do): audio-first-play, loop-seams
-/// (for tools/record-loop-seams.sh).
+/// hotel-render, hotel-startup; views (every mission in a window, under xvfb-run -a -s "-screen 0 1920x1080x24"). With an
+/// audio device (a PulseAudio null sink will do): audio-first-play, loop-seams (for tools/record-loop-seams.sh).
 /// Run in Release: dotnet run -c Release --project bench/Keywhistle.Bench -- core
 /// </summary>
 internal static class Program
@@ -27,15 +28,17 @@ internal static class Program
         if (which == "soak") failures += SoakBench.Run(Console.Out);
         if (which == "monkey") failures += MonkeyBench.Run(Console.Out);
         if (which == "render") failures += RenderBench.Run(Console.Out);
-        if (which == "startup") failures += StartupBench.Run(Console.Out);
-        if (which == "hotel-render") failures += HotelRenderBench.Run(Console.Out);
+        if (which == "startup") failures += StartupBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
+        if (which == "hotel-render")
+            failures += HotelRenderBench.Run(Console.Out, shadows: args.Contains("high") || args.Contains("shadows"), multisampled: args.Contains("high") || args.Contains("msaa"));
         if (which == "hotel-startup") failures += HotelStartupBench.Run(Console.Out);
+        if (which == "views") failures += ViewsBench.Run(Console.Out, args.Skip(1).ToList());
         if (which == "audio-first-play") failures += FirstPlayBench.Run(Console.Out);
         if (which == "loop-seams") failures += LoopSeamPlayer.Run(Console.Out);
         if (which is not ("core" or "physics" or "navigation" or "simulation" or "missions" or "soak" or "monkey"
-            or "render" or "startup" or "hotel-render" or "hotel-startup" or "audio-first-play" or "loop-seams" or "all"))
+            or "render" or "startup" or "hotel-render" or "hotel-startup" or "views" or "audio-first-play" or "loop-seams" or "all"))
         {
-            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup|hotel-render|hotel-startup|audio-first-play|loop-seams|all]");
+            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup [published folder]|hotel-render [high|shadows|msaa]|hotel-startup|views [720|1080] [low|high] [missions=K]|audio-first-play|loop-seams|all]");
             return 2;
         }
         return failures == 0 ? 0 : 1;

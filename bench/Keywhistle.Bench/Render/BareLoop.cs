@@ -10,12 +10,14 @@ namespace Keywhistle.Bench.Render;
 /// <summary>
 /// The bench's draw list with Raylib alone: the boxes pre-merged, the figures' parts instanced with matrices computed
 /// in place, the panels and texts drawn straight from data. The same shaders, font and submission points as the host, no engine.
+/// With shadows, the sun's depth pass and the shadowed shaders as the host's High quality draws them.
 /// </summary>
 internal static unsafe class BareLoop
 {
-    public static FrameStats Measure(FontSet fonts, int warmUp, int measured)
+    public static FrameStats Measure(FontSet fonts, int warmUp, int measured, bool shadows = false)
     {
-        using var shaders = new LitShaders();
+        using var shaders = new LitShaders(shadowed: shadows);
+        using var shadowMap = shadows ? new ShadowMap() : null;
         using var catalog = new ShapeCatalog();
         var boxMesh = ShapeMeshes.Box();
         var parts = BenchScene.BoxField()
@@ -37,6 +39,7 @@ internal static unsafe class BareLoop
 
         var (eye, target, up) = RenderSpace.Camera(new Vector3(0, 14, -16), MathX.LookRotation(new Vector3(0, 0, 14) - new Vector3(0, 14, -16), Vector3.UnitY));
         var camera = new Camera3D(eye, target, up, 55, CameraProjection.Perspective);
+        var lightDirection = lighting.Direction;
         var frames = new List<double>(measured);
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -57,6 +60,20 @@ internal static unsafe class BareLoop
             }
 
             Raylib.BeginDrawing();
+            if (shadowMap != null)
+            {
+                if (shadowMap.BeginStatics(lightDirection, eye, target - eye, staticsVersion: 0, out _))
+                {
+                    foreach (var mesh in merged) Raylib.DrawMesh(mesh, shadowMap.StaticDepth, Matrix4x4.Identity);
+                    shadowMap.End();
+                }
+                shadowMap.BeginMoving();
+                foreach (var key in distinctKeys)
+                    fixed (Matrix4x4* instances = batches[key])
+                        Raylib.DrawMeshInstanced(catalog.Gpu(key), shadowMap.InstancedDepth, instances, counts[key]);
+                shadowMap.End();
+                shaders.SetShadow(shadowMap);
+            }
             Raylib.ClearBackground(new Color(159, 211, 240, 255));
             Rlgl.SetClipPlanes(0.1, 200);
             Raylib.BeginMode3D(camera);

@@ -3,13 +3,16 @@ using Raylib_cs;
 
 namespace Keywhistle.Bench.Render;
 
-/// <summary>The hidden 1280 × 720 window the drawing benches measure in, with no frame cap.</summary>
+/// <summary>The hidden window the drawing benches measure in (1280 × 720 unless told), with no frame cap.</summary>
 internal static class BenchWindow
 {
     public static bool HasDisplay => DisplayCheck.CanOpenWindow(Environment.GetEnvironmentVariable);
 
     /// <summary>Runs <paramref name="measure"/> in the window and returns its exit code; 2 without a display.</summary>
-    public static int Run(TextWriter output, string bench, Func<int> measure)
+    public static int Run(TextWriter output, string bench, Func<int> measure) => Run(output, bench, 1280, 720, multisampled: false, measure);
+
+    /// <summary>The same at a given size, with 4× multisampling when asked.</summary>
+    public static int Run(TextWriter output, string bench, int width, int height, bool multisampled, Func<int> measure)
     {
         if (!HasDisplay)
         {
@@ -17,8 +20,8 @@ internal static class BenchWindow
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1280, 720, $"Keywhistle {bench} bench");
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, $"Keywhistle {bench} bench");
         Raylib.SetTargetFPS(0);
         try { return measure(); }
         finally { Raylib.CloseWindow(); }

@@ -38,15 +38,16 @@ public static class RenderBench
         return met ? 0 : 1;
     });
 
-    private sealed record HostResult(FrameStats Frames, FrameStats DrawOnly, double DrawBytesPerFrame, double FrameBytesPerFrame, int StaticMeshes, int Instances, int UiNodes);
+    internal sealed record HostResult(FrameStats Frames, FrameStats DrawOnly, double DrawBytesPerFrame, double FrameBytesPerFrame, int StaticMeshes, int Instances, int UiNodes);
 
-    private static HostResult MeasureHost(FontSet fonts)
+    /// <summary>The host on the bench scene in the current window; with shadows, as High quality draws it.</summary>
+    internal static HostResult MeasureHost(FontSet fonts, bool shadows = false)
     {
         StoredSettings.UseMemory();
         var engine = new Engine();
         BenchScene.BuildForHost(engine);
-        var input = new InputSnapshot { WindowSize = new Vector2(1280, 720) };
-        using var renderer = new SceneRenderer();
+        var input = new InputSnapshot { WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
+        using var renderer = new SceneRenderer { Shadows = shadows };
         using var ui = new UiPainter(fonts);
 
         var frames = new List<double>(MeasuredFrames);

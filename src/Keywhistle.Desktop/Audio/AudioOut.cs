@@ -19,8 +19,8 @@ internal sealed unsafe class AudioOut : IDisposable
     private sealed class HostVoice
     {
         public int Id;
-        public SoundClip Clip;
-        public IVoicePlayer Player;
+        public SoundClip? Clip;
+        public IVoicePlayer? Player;
         public bool Started;
         public float Gain = -1, Pan = -1, Pitch = -1;
         public long SeenFrame;
@@ -85,7 +85,7 @@ internal sealed unsafe class AudioOut : IDisposable
             host.Clip = voice.Clip;
         }
         if (host.Player == null && !TryBind(host, voice)) return;
-        var player = host.Player;
+        var player = host.Player!;
 
         if (!voice.Audible)
         {
@@ -127,7 +127,7 @@ internal sealed unsafe class AudioOut : IDisposable
         return true;
     }
 
-    private ClipStream StreamFor(SoundClip clip, bool loop)
+    private ClipStream? StreamFor(SoundClip clip, bool loop)
     {
         if (!clip.IsReady)
         {
@@ -146,7 +146,7 @@ internal sealed unsafe class AudioOut : IDisposable
         return stream;
     }
 
-    private SoundAliasPlayer AliasFor(SoundClip clip)
+    private SoundAliasPlayer? AliasFor(SoundClip clip)
     {
         if (!_bank.TrySoundOf(clip, out var sound)) return null;
         if (_spareAliases.TryGetValue(clip, out var spare) && spare.TryPop(out var alias)) return alias;
@@ -159,12 +159,13 @@ internal sealed unsafe class AudioOut : IDisposable
         if (host.Player == null) return;
         host.Player.Stop();
         if (host.Player is ClipStream stream) SpareOf(_spareStreams, stream.SampleRate).Push(stream);
-        else SpareOf(_spareAliases, host.Clip).Push((SoundAliasPlayer)host.Player);
+        // A player is bound only to a voice with a clip.
+        else SpareOf(_spareAliases, host.Clip!).Push((SoundAliasPlayer)host.Player);
         host.Player = null;
         host.Started = false;
     }
 
-    private static Stack<T> SpareOf<TKey, T>(Dictionary<TKey, Stack<T>> spares, TKey key)
+    private static Stack<T> SpareOf<TKey, T>(Dictionary<TKey, Stack<T>> spares, TKey key) where TKey : notnull
     {
         if (!spares.TryGetValue(key, out var spare)) spares[key] = spare = new Stack<T>();
         return spare;

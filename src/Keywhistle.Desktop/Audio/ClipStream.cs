@@ -33,7 +33,7 @@ internal sealed unsafe class ClipStream : IVoicePlayer
     }
 
     /// <summary>A new stream for clips of this rate; null when Raylib cannot make one.</summary>
-    public static ClipStream Open(int sampleRate)
+    public static ClipStream? Open(int sampleRate)
     {
         var stream = new ClipStream(sampleRate);
         return stream.IsValid ? stream : null;

@@ -1,11 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Cli;
 
 /// <summary>The parsed command line: options, or the reason it was refused.</summary>
-internal readonly record struct ParseResult(LaunchOptions Options, string Error)
+internal readonly record struct ParseResult(LaunchOptions? Options, string? Error)
 {
+    [MemberNotNullWhen(true, nameof(Options))]
     public bool IsValid => Error == null;
 }
 
@@ -26,6 +28,8 @@ internal static class CommandLine
           --max-seconds S      stop after S seconds of game clock
           --screenshot FILE    write a PNG of the window at --at S seconds of game clock, then exit
           --at S               when to take the screenshot (with --screenshot; not after --max-seconds)
+          --frame-stats FILE   write one CSV line per frame to FILE (frame, game second, frame ms,
+                               simulation ms, draw ms, scene); needs a window
           --cross-promo URL    fetch the list of the publisher's other games from URL (http or https); the build
                                has none, so cross promotion is off without it; stored "CrossPromo"=0 keeps it off
           --size WxH           open the window at W × H pixels, windowed (for example 800x600)
@@ -58,7 +62,7 @@ internal static class CommandLine
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     return Fail($"{name} needs a value");
-                string error = WithValue(ref options, name, args[++i]);
+                string? error = WithValue(ref options, name, args[++i]);
                 if (error != null) return Fail(error);
             }
             else
@@ -78,6 +82,7 @@ internal static class CommandLine
         if (options.ShowHelp || options.ShowVersion) return new ParseResult(options, null);
         if ((options.ScreenshotFile == null) != (options.ScreenshotAt == null)) return Fail("--screenshot and --at go together");
         if (options.ScreenshotFile != null && options.Headless) return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.FrameStatsFile != null && options.Headless) return Fail("--frame-stats needs a window; it cannot be used with --headless");
         if (options.Autoplay && options.Idle) return Fail("--autoplay and --idle exclude each other");
         if (options.MischiefSeed != null && !options.Autoplay) return Fail("--mischief needs --autoplay");
         if (options.WindowSize != null && options.Headless) return Fail("--size needs a window; it cannot be used with --headless");
@@ -91,7 +96,8 @@ internal static class CommandLine
         TakesValue(name) || name is "--autoplay" or "--idle" or "--headless" or "--help" or "-h" or "--version" or "--crash-test";
 
     private static bool TakesValue(string name) =>
-        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo" or "--size" or "--open";
+        name is "--profile" or "--level-index" or "--max-seconds" or "--screenshot" or "--at" or "--mischief" or "--cross-promo" or "--size" or "--open"
+            or "--frame-stats";
 
     private static bool TryLevel(string text, out int level) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out level) && level <= LaunchOptions.LastLevelIndex;
@@ -103,7 +109,7 @@ internal static class CommandLine
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds);
 
     // Stores one option's value; returns why the value is refused, or null.
-    private static string WithValue(ref LaunchOptions options, string name, string value)
+    private static string? WithValue(ref LaunchOptions options, string name, string value)
     {
         switch (name)
         {
@@ -128,6 +134,10 @@ internal static class CommandLine
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) return "--screenshot needs a file name";
                 options = options with { ScreenshotFile = value };
+                return null;
+            case "--frame-stats":
+                if (string.IsNullOrWhiteSpace(value)) return "--frame-stats needs a file name";
+                options = options with { FrameStatsFile = value };
                 return null;
             case "--at":
                 if (!TrySeconds(value, out double at)) return $"--at needs a number of seconds from 0, not \"{value}\"";

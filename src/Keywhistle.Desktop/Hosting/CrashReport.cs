@@ -38,12 +38,12 @@ internal sealed class CrashReport : IDisposable
         Write(e.ExceptionObject as Exception ?? new InvalidOperationException(e.ExceptionObject?.ToString()));
 
     /// <summary>Writes the report and says on the console where it is; returns its path, or null when it could not be written.</summary>
-    public string Write(Exception crash)
+    public string? Write(Exception crash)
     {
         var now = DateTime.UtcNow;
         string text = Format(crash, _report.RecentLines.ToList(), now);
         _report.Log($"fatal: {crash}");
-        string path = null;
+        string? path = null;
         try
         {
             Directory.CreateDirectory(_folder);

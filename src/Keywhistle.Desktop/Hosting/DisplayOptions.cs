@@ -19,6 +19,9 @@ internal sealed class DisplayOptions
     private int _still;
     private int _vsync = -1, _frameCap = -1;
 
+    /// <summary>Holds the window to the frame cap (the host waits after each frame, so Raylib's own cap stays off).</summary>
+    public FramePacer Pacer { get; } = new(0);
+
     /// <param name="remember">False (screenshots) opens the plain 1280 × 720 window and stores nothing.</param>
     public DisplayOptions(bool remember) => _remember = remember;
 
@@ -72,7 +75,8 @@ internal sealed class DisplayOptions
         int cap = PlayerSettings.Get(PlayerSettings.FrameCap);
         if (cap != _frameCap)
         {
-            Raylib.SetTargetFPS(cap);
+            Raylib.SetTargetFPS(0);
+            Pacer.FramesPerSecond = cap;
             _frameCap = cap;
         }
     }

@@ -46,9 +46,16 @@ internal sealed class GameRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads the stored settings from the profile folder. The window host reads some before its window opens,
+    /// silently; <see cref="Start"/> loads them again and reports what it had to recover.
+    /// </summary>
+    public static void OpenSettings(LaunchOptions options) =>
+        StoredSettings.UseStore(new SettingsFile(options.SettingsFolder));
+
     private void Begin()
     {
-        StoredSettings.UseStore(new SettingsFile(_options.SettingsFolder));
+        OpenSettings(_options);
         _session.Register(Engine, Report);
         if (_options.LevelIndex is int level)
         {

@@ -14,7 +14,7 @@ internal static partial class GlibcCheck
     private static partial IntPtr GnuGetLibcVersion();
 
     /// <summary>The running glibc's version; null off Linux, or with another C library.</summary>
-    public static Version Running()
+    public static Version? Running()
     {
         if (!OperatingSystem.IsLinux()) return null;
         try
@@ -28,10 +28,10 @@ internal static partial class GlibcCheck
     }
 
     /// <summary>"2.35" → 2.35; anything that is not a version → null.</summary>
-    public static Version Parse(string text) => Version.TryParse(text, out var version) ? version : null;
+    public static Version? Parse(string? text) => Version.TryParse(text, out var version) ? version : null;
 
     /// <summary>Why the window cannot open on this glibc, or null when it can (or the C library is not glibc).</summary>
-    public static string Refusal(Version running) =>
+    public static string? Refusal(Version? running) =>
         running != null && running < Needed
             ? $"Keywhistle: the game's window needs glibc {Needed} or newer (Ubuntu 22.04, Debian 12 or later); this system has glibc {running}. " +
               "Headless runs (--headless) work without it."

@@ -14,7 +14,7 @@ internal static class HeadlessHost
     {
         var report = new RunReport(output);
         using var crashes = CrashReport.Install(options.SettingsFolder, report);
-        GameRun run = null;
+        GameRun? run = null;
         try
         {
             run = GameRun.Start(options, session, report);

@@ -12,10 +12,10 @@ internal sealed class OpenScreen
     public static readonly string[] Names = { "settings", "pause" };
     private const double After = 0.5;
 
-    private readonly string _screen;
+    private readonly string? _screen;
     private bool _done;
 
-    public OpenScreen(string screen) => _screen = screen;
+    public OpenScreen(string? screen) => _screen = screen;
 
     public void Update(Engine engine)
     {

@@ -14,7 +14,7 @@ internal static class Screenshot
         string path = Path.GetFullPath(file);
         try
         {
-            string folder = Path.GetDirectoryName(path);
+            string? folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -24,7 +24,7 @@ internal static class Screenshot
         }
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        byte[] png = EncodePng(image);
+        byte[]? png = EncodePng(image);
         Raylib.UnloadImage(image);
         if (png == null)
         {
@@ -36,7 +36,7 @@ internal static class Screenshot
         return true;
     }
 
-    private static unsafe byte[] EncodePng(Image image)
+    private static unsafe byte[]? EncodePng(Image image)
     {
         sbyte* fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'p', (sbyte)'n', (sbyte)'g', 0 };
         int size = 0;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Keywhistle.Desktop.Audio;
 using Keywhistle.Desktop.Cli;
+using Keywhistle.Desktop.Diagnostics;
 using Keywhistle.Desktop.Input;
 using Keywhistle.Desktop.Rendering;
 using Keywhistle.Desktop.Session;
@@ -11,9 +12,10 @@ using Raylib_cs;
 namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
-/// The windowed game: resizable, in the stored size and mode (see <see cref="DisplayOptions"/>), paced by the frame cap. Each frame: devices → snapshot (and key
-/// hints), the engine's frame with the real delta, audio, then the 3D picture, the UI and, when due, the screenshot.
-/// The window's close button ends the run; Escape never does.
+/// The windowed game: resizable, in the stored size and mode (see <see cref="DisplayOptions"/>), paced by the frame
+/// cap. Each frame: devices → snapshot (and key hints), the engine's frame with the real delta, audio, then the 3D
+/// picture, the UI, the F3 frame statistics and, when due, the screenshot. The window's close button ends the run;
+/// Escape never does.
 /// </summary>
 internal static class WindowHost
 {
@@ -23,30 +25,54 @@ internal static class WindowHost
     public static int Run(LaunchOptions options, IGameSession session, TextWriter output)
     {
         var report = new RunReport(output);
+        var startup = new StartupClock();
         using var crashes = CrashReport.Install(options.SettingsFolder, report);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
 
-        GameRun run = null;
+        // The window opens in the stored size, mode and quality, so the settings are read first (silently: the run
+        // reads them again and reports what it had to recover).
+        var settingsLog = StoredSettings.Log;
+        StoredSettings.Log = null;
+        GameRun.OpenSettings(options);
+        StoredSettings.Log = settingsLog;
+        bool multisampled = GraphicsQualitySetting.WantsMultisampling(GraphicsQualitySetting.Read());
+        // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
+        // made on a worker thread while the window opens; the drawing code is compiled there too.
+        var starting = Task.Run(() =>
+        {
+            var started = GameRun.Start(options, session, report);
+            CodeWarmUp.DrawingCode();
+            return started;
+        });
+
+        GameRun? run = null;
+        FrameStatsFile? statsFile = null;
         try
         {
-            // The run opens the settings store first: the window opens in the stored size and mode.
-            run = GameRun.Start(options, session, report);
             var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
             var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
             Raylib.InitWindow(size.Width, size.Height, Title);
             WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(480, 270);
             display.Place();
+            startup.Mark("window");
             using var audio = AudioOut.Open(report.Log);
+            startup.Mark("audio");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
+            startup.Mark("fonts");
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
-            return Loop(options, run, audio, renderer, ui, display);
+            startup.Mark("renderer");
+            run = starting.GetAwaiter().GetResult();
+            startup.Mark("game, left to wait for");
+            if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
+            var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(multisampled, report.Log), statsFile, startup);
+            return Loop(options, run, frame);
         }
         catch (Exception e)
         {
@@ -57,34 +83,59 @@ internal static class WindowHost
         }
         finally
         {
+            statsFile?.Dispose();
+            run ??= Finished(starting);
             run?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(LaunchOptions options, GameRun run, AudioOut audio, SceneRenderer renderer, UiPainter ui, DisplayOptions display)
+    // The game's run once its start is over, if it went well (a failure was reported where it was awaited).
+    private static GameRun? Finished(Task<GameRun> starting)
+    {
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        return starting.IsCompletedSuccessfully ? starting.Result : null;
+    }
+
+    private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, DisplayOptions Display,
+        QualityControl Quality, FrameStatsFile? StatsFile, StartupClock Startup);
+
+    private static int Loop(LaunchOptions options, GameRun run, FrameParts parts)
     {
         var engine = run.Engine;
+        var (renderer, ui, display) = (parts.Renderer, parts.Ui, parts.Display);
         var devices = new DeviceInput();
         var keyHints = new KeyHintClicks();
         var fullScreen = new FullScreenSwitch(enabled: options.ScreenshotFile == null && options.WindowSize == null);
         var open = new OpenScreen(options.OpenScreen);
-        bool firstFrame = true;
+        var history = new FrameHistory();
+        var overlay = new FrameStatsOverlay(history);
+        long lastPresented = Stopwatch.GetTimestamp();
+        double lastWorkMs = 0;
+        bool steady = true;
         while (!Raylib.WindowShouldClose())
         {
+            long frameStart = Stopwatch.GetTimestamp();
             devices.Read(focusTaken: engine.Ui.Focus.Target() != null);
             var input = devices.Snapshot;
             fullScreen.Update(input);
             display.Update(fullScreen.Applied);
             open.Update(engine);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
             run.FeedInput(input);
             keyHints.Apply(engine, input, devices.HintPresses);
+            var scene = engine.ActiveScene;
             engine.Frame(Raylib.GetFrameTime(), input);
-            audio.Update(engine.Audio);
+            parts.Audio.Update(engine.Audio);
+            long simulated = Stopwatch.GetTimestamp();
 
+            parts.Quality.Update(lastWorkMs, steady);
+            renderer.Shadows = parts.Quality.High;
+            int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.Clock.DeltaTime);
             ui.Draw(engine);
+            overlay.Draw(parts.Fonts);
             if (options.ScreenshotFile != null && run.GameSeconds >= options.ScreenshotAt)
             {
                 bool written = Screenshot.Write(options.ScreenshotFile, run.Report.Log);
@@ -92,21 +143,31 @@ internal static class WindowHost
                 return written ? ExitCodes.Success : ExitCodes.Failure;
             }
             Raylib.EndDrawing();
+            long presented = Stopwatch.GetTimestamp();
 
-            if (firstFrame)
+            var sample = new FrameSample(engine.Clock.FrameCount, run.GameSeconds, Ms(presented - lastPresented),
+                Ms(simulated - frameStart), Ms(presented - simulated), engine.ActiveScene.Name);
+            lastPresented = presented;
+            lastWorkMs = sample.WorkMs;
+            steady = scene == engine.ActiveScene && rebuilds == renderer.StaticRebuilds;
+            if (scene != engine.ActiveScene) LeftScene.Release();
+            history.Add((float)sample.FrameMs, (float)sample.WorkMs);
+            parts.StatsFile?.Write(sample);
+            if (parts.Startup.IsRunning)
             {
-                firstFrame = false;
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                run.Report.Log($"first frame presented {sinceStart.TotalMilliseconds:0} ms after process start");
+                run.Report.Log(parts.Startup.FirstFrame());
                 // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
                 // and no sound is made on the frame that first plays it.
-                if (audio.IsReady) GameSounds.PrepareAll();
+                if (parts.Audio.IsReady) GameSounds.PrepareAll();
             }
             if (run.EndReason() is RunResult end) return run.Finish(end);
+            display.Pacer.Wait();
         }
         // Closed by the player.
         if (engine.ExceptionCount > 0) run.Report.Log($"{engine.ExceptionCount} faults in game code were logged");
         StoredSettings.Save();
         return ExitCodes.Success;
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 }

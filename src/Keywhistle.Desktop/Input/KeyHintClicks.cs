@@ -36,7 +36,7 @@ internal sealed class KeyHintClicks
     }
 
     /// <summary>The clickable button showing the hint that the pointer would reach at its centre, or null.</summary>
-    public static Button Target(UiSystem ui, string hint)
+    public static Button? Target(UiSystem ui, string hint)
     {
         var buttons = ui.Buttons;
         for (int i = 0; i < buttons.Count; i++)

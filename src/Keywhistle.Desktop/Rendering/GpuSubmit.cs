@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Keywhistle.Desktop.Rendering;
@@ -11,26 +10,9 @@ namespace Keywhistle.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GpuSubmit
 {
-    private static readonly delegate* unmanaged<void> GlFlush = Find();
-
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
-        if (GlFlush != null) GlFlush();
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        foreach (var name in LibraryNames())
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-                return (delegate* unmanaged<void>)flush;
-        return null;
-    }
-
-    private static string[] LibraryNames()
-    {
-        if (OperatingSystem.IsWindows()) return ["opengl32.dll"];
-        if (OperatingSystem.IsMacOS()) return ["/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-        return ["libGL.so.1", "libGL.so"];
+        if (GlNative.Flush != null) GlNative.Flush();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Keywhistle.Platform;
 using Raylib_cs;
 
@@ -5,7 +6,9 @@ namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's 3D state from <see cref="Camera.Main"/>: merged static shapes, instanced moving shapes,
-/// blob shadows, translucent shapes, then particles. Call between BeginDrawing and the UI. The merged statics and
+/// blob shadows, translucent shapes, then particles. With <see cref="Shadows"/> on, the sun's shadow map is drawn
+/// first from the lit statics and the opaque moving shapes, the picture is drawn with the shadowed shaders, and
+/// blob shadows are left out. Call between BeginDrawing and the UI. The merged statics and
 /// the whole 3D picture are each submitted as soon as they are drawn, so rasterising overlaps the rest of the frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -13,13 +16,16 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color NoCamera = new(24, 26, 32, 255);
 
     private readonly LitShaders _shaders = new();
+    // Made the first time High quality draws.
+    private LitShaders? _shadowedShaders;
+    private ShadowMap? _shadowMap;
     private readonly ShapeCatalog _catalog = new();
     private readonly StaticBatch _static;
     private readonly InstancedShapes _moving = new();
     private readonly ParticlePainter _particles = new();
     private readonly List<MeshShape> _staticShapes = new();
     private readonly List<MeshShape> _movingShapes = new();
-    private RenderRegistry _registry;
+    private RenderRegistry? _registry;
     private int _registryVersion = -1;
 
     public SceneRenderer() => _static = new StaticBatch(_catalog);
@@ -32,6 +38,8 @@ internal sealed class SceneRenderer : IDisposable
     public int StaticRebuilds => _static.RebuildCount;
     public int InstanceCount => _moving.InstanceCount;
     public int ParticleCount => _particles.ParticleCount;
+    /// <summary>Whether the sun casts real shadows (High quality); the shadow map and its shaders are made on first use.</summary>
+    public bool Shadows { get; set; }
 
     /// <summary>Advances particles by dt seconds of game time and draws the frame's 3D picture.</summary>
     public void Draw(Engine engine, float dt)
@@ -46,24 +54,52 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(NoCamera);
             return;
         }
-        Raylib.ClearBackground(Colours.ToRaylib(camera.Background));
         var pose = RenderSpace.Camera(camera.Transform.Position, camera.Transform.Rotation);
+        _static.SetMembers(_staticShapes);
+        _static.Refresh();
+        _moving.Collect(_movingShapes);
+        var shaders = Shadows && PrepareShadows() ? DrawShadowMap(rendering.Lighting, pose.Eye, pose.Target - pose.Eye) : _shaders;
+
+        Raylib.ClearBackground(Colours.ToRaylib(camera.Background));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, CameraProjection.Perspective));
 
-        _shaders.SetLight(rendering.Lighting);
-        _static.SetMembers(_staticShapes);
-        _static.Draw(_shaders, CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null);
+        shaders.SetLight(rendering.Lighting);
+        _static.Draw(shaders, CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null);
         GpuSubmit.Now();
-        _moving.Collect(_movingShapes);
-        _moving.DrawOpaque(_catalog, _shaders.InstancedMaterial);
-        BlobShadowPainter.Draw(rendering.Shadows);
+        _moving.DrawOpaque(_catalog, shaders.InstancedMaterial);
+        if (!shaders.IsShadowed) BlobShadowPainter.Draw(rendering.Shadows);
         FloorMarkPainter.Draw(rendering.FloorMarks);
-        _moving.DrawTranslucent(_catalog, _shaders.InstancedMaterial);
+        _moving.DrawTranslucent(_catalog, shaders.InstancedMaterial);
         _particles.Draw(camera.Transform.Right, camera.Transform.Up);
 
         Raylib.EndMode3D();
         GpuSubmit.Now();
+    }
+
+    // Made on first use, so Low quality never compiles the shadow shaders. False when the driver cannot do it.
+    private bool PrepareShadows()
+    {
+        _shadowMap ??= new ShadowMap();
+        _shadowedShaders ??= new LitShaders(shadowed: true);
+        return _shadowMap.IsValid && _shadowedShaders.IsValid;
+    }
+
+    // Called only after PrepareShadows succeeded.
+    private LitShaders DrawShadowMap(Lighting lighting, Vector3 eye, Vector3 forward)
+    {
+        var shadowMap = _shadowMap!;
+        var shaders = _shadowedShaders!;
+        if (shadowMap.BeginStatics(lighting.Direction, eye, forward, _static.RebuildCount, out var volume))
+        {
+            _static.DrawDepth(shadowMap.StaticDepth, volume);
+            shadowMap.End();
+        }
+        shadowMap.BeginMoving();
+        _moving.DrawOpaque(_catalog, shadowMap.InstancedDepth);
+        shadowMap.End();
+        shaders.SetShadow(shadowMap);
+        return shaders;
     }
 
     // BeginMode3D takes the aspect of the framebuffer; screen and render sizes can disagree for a frame after a
@@ -90,5 +126,7 @@ internal sealed class SceneRenderer : IDisposable
         _static.Dispose();
         _catalog.Dispose();
         _shaders.Dispose();
+        _shadowedShaders?.Dispose();
+        _shadowMap?.Dispose();
     }
 }

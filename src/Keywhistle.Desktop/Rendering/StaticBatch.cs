@@ -6,8 +6,9 @@ namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
 /// Static shapes merged into a few meshes per ground cell; a cell's meshes are drawn only when their bounds reach
-/// into the camera's view. The merge is redone when the set of static shapes changes, or when one of them is
-/// shown, hidden, recoloured, resized or (against its promise) moved.
+/// into the camera's view. A cell is merged again when one of its shapes is shown, hidden, recoloured or resized,
+/// so a room switching its furniture on costs that room's cell, not the whole scene. A change in the set of static
+/// shapes, or a shape moved (against its promise) into another cell, regroups and merges them all.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
@@ -22,20 +23,30 @@ internal sealed class StaticBatch : IDisposable
             new(ShapeGeometry.IsDrawn(s), s.Transform.Version, s.Colour, s.Lit, s.Size, s.Offset, s.Shape);
     }
 
+    private sealed class Cell
+    {
+        public readonly List<int> Members = new();
+        public readonly List<Batch> Lit = new(), Unlit = new();
+        public bool Dirty = true;
+    }
+
     private readonly ShapeCatalog _catalog;
     private readonly List<MeshShape> _members = new();
     private readonly List<MemberState> _states = new();
-    private readonly List<Batch> _lit = new(), _unlit = new();
-    private bool _dirty = true;
+    private readonly List<(int X, int Z)> _cellKeys = new();
+    private readonly List<int> _cellOf = new();
+    private readonly List<Cell> _cells = new();
+    private bool _regroup = true;
 
     public StaticBatch(ShapeCatalog catalog) => _catalog = catalog;
 
     /// <summary>Shapes the batch may take: static and opaque. Translucent ones are drawn with the moving shapes.</summary>
     public static bool Accepts(MeshShape shape) => shape.Static && shape.Colour.A >= 0.999f;
 
-    public int MeshCount => _lit.Count + _unlit.Count;
+    public int MeshCount { get; private set; }
     /// <summary>Meshes the last <see cref="Draw"/> drew.</summary>
     public int DrawnCount { get; private set; }
+    /// <summary>Times any cell was merged again (a regroup counts once).</summary>
     public int RebuildCount { get; private set; }
 
     public void SetMembers(List<MeshShape> shapes)
@@ -43,32 +54,52 @@ internal sealed class StaticBatch : IDisposable
         if (SameMembers(shapes)) return;
         _members.Clear();
         _members.AddRange(shapes);
-        _dirty = true;
+        _regroup = true;
+    }
+
+    /// <summary>Merges again what changed; call once a frame before drawing.</summary>
+    public void Refresh()
+    {
+        if (!_regroup) MarkChangedCells();
+        if (_regroup) Regroup();
+        bool rebuilt = false;
+        foreach (var cell in _cells)
+        {
+            if (!cell.Dirty) continue;
+            Merge(cell);
+            rebuilt = true;
+        }
+        if (!rebuilt) return;
+        RebuildCount++;
+        MeshCount = 0;
+        foreach (var cell in _cells) MeshCount += cell.Lit.Count + cell.Unlit.Count;
     }
 
     /// <summary>Draws the meshes that may show in <paramref name="view"/>, or all of them without one.</summary>
     public void Draw(LitShaders shaders, ViewFrustum? view)
     {
-        if (_dirty || AnyMemberChanged()) Rebuild();
         DrawnCount = 0;
-        if (_lit.Count > 0)
-        {
-            shaders.SetStaticUnlit(false);
-            DrawVisible(_lit, shaders, view);
-        }
-        if (_unlit.Count > 0)
-        {
-            shaders.SetStaticUnlit(true);
-            DrawVisible(_unlit, shaders, view);
-        }
+        shaders.SetStaticUnlit(false);
+        foreach (var cell in _cells) DrawVisible(cell.Lit, shaders.StaticMaterial, view);
+        shaders.SetStaticUnlit(true);
+        foreach (var cell in _cells) DrawVisible(cell.Unlit, shaders.StaticMaterial, view);
+        shaders.SetStaticUnlit(false);
     }
 
-    private void DrawVisible(List<Batch> batches, LitShaders shaders, ViewFrustum? view)
+    /// <summary>Draws the lit meshes inside <paramref name="volume"/> with one material (a shadow map's depth pass).</summary>
+    public void DrawDepth(Material material, ViewFrustum volume)
+    {
+        foreach (var cell in _cells)
+            foreach (var batch in cell.Lit)
+                if (volume.MayContain(batch.Min, batch.Max)) Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
+    }
+
+    private void DrawVisible(List<Batch> batches, Material material, ViewFrustum? view)
     {
         foreach (var batch in batches)
         {
             if (view is { } frustum && !frustum.MayContain(batch.Min, batch.Max)) continue;
-            Raylib.DrawMesh(batch.Mesh, shaders.StaticMaterial, Matrix4x4.Identity);
+            Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
             DrawnCount++;
         }
     }
@@ -81,50 +112,88 @@ internal sealed class StaticBatch : IDisposable
         return true;
     }
 
-    private bool AnyMemberChanged()
+    private void MarkChangedCells()
     {
         for (int i = 0; i < _members.Count; i++)
-            if (MemberState.Of(_members[i]) != _states[i]) return true;
-        return false;
+        {
+            var state = MemberState.Of(_members[i]);
+            if (state == _states[i]) continue;
+            if (state.TransformVersion != _states[i].TransformVersion && CellKey(_members[i]) != _cellKeys[_cellOf[i]])
+            {
+                _regroup = true;
+                return;
+            }
+            _states[i] = state;
+            _cells[_cellOf[i]].Dirty = true;
+        }
     }
 
-    private void Rebuild()
+    private void Regroup()
     {
         Unload();
+        _cells.Clear();
+        _cellKeys.Clear();
+        _cellOf.Clear();
         _states.Clear();
+        var index = new Dictionary<(int X, int Z), int>();
+        for (int i = 0; i < _members.Count; i++)
+        {
+            var key = CellKey(_members[i]);
+            if (!index.TryGetValue(key, out int cell))
+            {
+                index[key] = cell = _cells.Count;
+                _cells.Add(new Cell());
+                _cellKeys.Add(key);
+            }
+            _cells[cell].Members.Add(i);
+            _cellOf.Add(cell);
+            _states.Add(MemberState.Of(_members[i]));
+        }
+        _regroup = false;
+    }
+
+    private (int X, int Z) CellKey(MeshShape shape) =>
+        StaticMerge.CellOf(RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, ShapeGeometry.KeyOf(shape))).Translation, CellSize);
+
+    private void Merge(Cell cell)
+    {
+        UnloadCell(cell);
         var lit = new List<MergePart>();
         var unlit = new List<MergePart>();
-        foreach (var shape in _members)
+        foreach (int i in cell.Members)
         {
-            var state = MemberState.Of(shape);
-            _states.Add(state);
-            if (!state.Drawn) continue;
+            var shape = _members[i];
+            _states[i] = MemberState.Of(shape);
+            if (!_states[i].Drawn) continue;
             var key = ShapeGeometry.KeyOf(shape);
             var part = new MergePart(_catalog.Data(key), RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, key)), shape.Colour);
             (shape.Lit ? lit : unlit).Add(part);
         }
-        Upload(lit, _lit);
-        Upload(unlit, _unlit);
-        _dirty = false;
-        RebuildCount++;
+        Upload(lit, cell.Lit);
+        Upload(unlit, cell.Unlit);
+        cell.Dirty = false;
     }
 
     private static void Upload(List<MergePart> parts, List<Batch> into)
     {
-        foreach (var cell in StaticMerge.ByCell(parts, CellSize))
-            foreach (var chunk in StaticMerge.Merge(cell))
-            {
-                var (min, max) = chunk.Bounds();
-                into.Add(new Batch(GpuMesh.Upload(chunk), min, max));
-            }
+        foreach (var chunk in StaticMerge.Merge(parts))
+        {
+            var (min, max) = chunk.Bounds();
+            into.Add(new Batch(GpuMesh.Upload(chunk), min, max));
+        }
+    }
+
+    private static void UnloadCell(Cell cell)
+    {
+        foreach (var batch in cell.Lit) Raylib.UnloadMesh(batch.Mesh);
+        foreach (var batch in cell.Unlit) Raylib.UnloadMesh(batch.Mesh);
+        cell.Lit.Clear();
+        cell.Unlit.Clear();
     }
 
     private void Unload()
     {
-        foreach (var batch in _lit) Raylib.UnloadMesh(batch.Mesh);
-        foreach (var batch in _unlit) Raylib.UnloadMesh(batch.Mesh);
-        _lit.Clear();
-        _unlit.Clear();
+        foreach (var cell in _cells) UnloadCell(cell);
     }
 
     public void Dispose() => Unload();

@@ -19,18 +19,21 @@ internal static class StaticMerge
         var cells = new SortedDictionary<(int X, int Z), List<MergePart>>();
         foreach (var part in parts)
         {
-            var origin = part.Model.Translation;
-            var cell = ((int)MathF.Floor(origin.X / cellSize), (int)MathF.Floor(origin.Z / cellSize));
+            var cell = CellOf(part.Model.Translation, cellSize);
             if (!cells.TryGetValue(cell, out var list)) cells[cell] = list = new List<MergePart>();
             list.Add(part);
         }
         return cells.Values.ToList();
     }
 
+    /// <summary>The ground cell a render-space point lies in.</summary>
+    public static (int X, int Z) CellOf(Vector3 origin, float cellSize) =>
+        ((int)MathF.Floor(origin.X / cellSize), (int)MathF.Floor(origin.Z / cellSize));
+
     public static List<MeshData> Merge(IReadOnlyList<MergePart> parts)
     {
         var chunks = new List<MeshData>();
-        MeshData chunk = null;
+        MeshData? chunk = null;
         foreach (var part in parts)
         {
             if (chunk == null || chunk.VertexCount + part.Mesh.VertexCount > MeshData.MaxVertices)

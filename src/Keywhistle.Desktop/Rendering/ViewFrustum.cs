@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
-/// The volume a perspective camera sees, in render space, as the four side planes and the far plane (inward
+/// The volume a camera sees, in render space, as the four side planes and the far plane (inward
 /// normals). Boxes are tested conservatively: a box is outside only when it lies wholly behind one plane.
 /// </summary>
 internal readonly struct ViewFrustum
@@ -31,6 +31,14 @@ internal readonly struct ViewFrustum
         var view = Matrix4x4.CreateLookAt(eye, target, up);
         float fov = Math.Clamp(fieldOfViewDegrees, 1f, 179f) * MathF.PI / 180f;
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(fov, aspect > 0 ? aspect : 1f, Math.Max(near, 1e-4f), Math.Max(far, near + 1e-3f));
+        return new ViewFrustum(view * projection);
+    }
+
+    /// <summary>The box an orthographic camera sees: <paramref name="halfSide"/> metres each way of its centre line.</summary>
+    public static ViewFrustum Orthographic(Vector3 eye, Vector3 target, Vector3 up, float halfSide, float near, float far)
+    {
+        var view = Matrix4x4.CreateLookAt(eye, target, up);
+        var projection = Matrix4x4.CreateOrthographic(halfSide * 2, halfSide * 2, near, far);
         return new ViewFrustum(view * projection);
     }
 

@@ -6,12 +6,12 @@ namespace Keywhistle.Desktop.Session;
 internal sealed class GameSession : IGameSession
 {
     private readonly RunScope _scope;
-    private readonly string _crossPromoUrl;
-    private PlaySession _play;
+    private readonly string? _crossPromoUrl;
+    private PlaySession _play = null!; // made by Register, which the host calls first
 
     /// <param name="scope">What ends the run besides the player quitting.</param>
     /// <param name="crossPromoUrl">The cross-promotion list's address for this run, or null for the build's.</param>
-    public GameSession(RunScope scope, string crossPromoUrl = null)
+    public GameSession(RunScope scope, string? crossPromoUrl = null)
     {
         _scope = scope;
         _crossPromoUrl = crossPromoUrl;
@@ -57,5 +57,5 @@ internal sealed class GameSession : IGameSession
         }
     }
 
-    public string Mission => _play?.Mission;
+    public string? Mission => _play.Mission;
 }

@@ -27,5 +27,5 @@ internal interface IGameSession
     SessionOutcome? Outcome { get; }
 
     /// <summary>The mission being played, for the result line; null when none.</summary>
-    string Mission { get; }
+    string? Mission { get; }
 }

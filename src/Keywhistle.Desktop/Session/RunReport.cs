@@ -57,8 +57,8 @@ internal sealed class RunReport
     private static string Stored(int? value) => value?.ToString(CultureInfo.InvariantCulture) ?? "none";
 
     // Values stay single tokens so the line splits on spaces.
-    private static string Token(string text) =>
-        string.IsNullOrWhiteSpace(text) ? "none" : string.Join('_', text.Split((char[])null, StringSplitOptions.RemoveEmptyEntries));
+    private static string Token(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? "none" : string.Join('_', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     // Multi-line entries (stack traces) keep the prefix on every line.
     private void WritePrefixed(string prefix, string text)
@@ -76,4 +76,4 @@ internal sealed class RunReport
 
 /// <summary>The key=value details of the result line. Stored values are null when absent.</summary>
 internal readonly record struct RunDetails(
-    string Mission, int? LevelIndex, double GameSeconds, int? StoredLevel, int? SavedQuest, int? TotalScore, int Exceptions);
+    string? Mission, int? LevelIndex, double GameSeconds, int? StoredLevel, int? SavedQuest, int? TotalScore, int Exceptions);

@@ -10,7 +10,7 @@ internal static class ButtonLook
     /// <summary>Opacity of a button that cannot be clicked, and of everything drawn on it.</summary>
     public const float DisabledAlpha = 0.45f;
 
-    public static ButtonState StateOf(Button button, Button hovered, Button pressed)
+    public static ButtonState StateOf(Button button, Button? hovered, Button? pressed)
     {
         if (!button.Interactable) return ButtonState.Disabled;
         if (ReferenceEquals(button, pressed)) return ReferenceEquals(button, hovered) ? ButtonState.Pressed : ButtonState.Hovered;

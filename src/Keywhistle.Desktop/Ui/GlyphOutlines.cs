@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Keywhistle.Desktop.Ui;
@@ -25,25 +27,40 @@ internal static unsafe class GlyphOutlines
         return texture;
     }
 
-    /// <summary>Each value becomes the largest within the radius: rows first, then columns.</summary>
+    /// <summary>
+    /// Each value becomes the largest within the radius: rows first, then columns. Each pass takes the maximum of
+    /// whole shifted rows at once, so the 1024 × 512 atlas of the first frame's text takes about a millisecond.
+    /// </summary>
     public static byte[] Dilate(byte[] values, int width, int height, int radius)
     {
-        var rows = new byte[values.Length];
+        var rows = (byte[])values.Clone();
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
+        {
+            var row = values.AsSpan(y * width, width);
+            var into = rows.AsSpan(y * width, width);
+            for (int d = 1; d <= Math.Min(radius, width - 1); d++)
             {
-                byte max = 0;
-                for (int dx = Math.Max(0, x - radius); dx <= Math.Min(width - 1, x + radius); dx++) max = Math.Max(max, values[y * width + dx]);
-                rows[y * width + x] = max;
+                MaxInto(into[..^d], row[d..]);
+                MaxInto(into[d..], row[..^d]);
             }
-        var result = new byte[values.Length];
+        }
+        var result = (byte[])rows.Clone();
         for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                byte max = 0;
-                for (int dy = Math.Max(0, y - radius); dy <= Math.Min(height - 1, y + radius); dy++) max = Math.Max(max, rows[dy * width + x]);
-                result[y * width + x] = max;
-            }
+        {
+            var into = result.AsSpan(y * width, width);
+            for (int dy = Math.Max(0, y - radius); dy <= Math.Min(height - 1, y + radius); dy++)
+                if (dy != y) MaxInto(into, rows.AsSpan(dy * width, width));
+        }
         return result;
+    }
+
+    // Start-up runs this once over half a million bytes: compile it optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void MaxInto(Span<byte> into, ReadOnlySpan<byte> other)
+    {
+        int i = 0;
+        for (; i <= into.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+            Vector.Max(new Vector<byte>(into[i..]), new Vector<byte>(other[i..])).CopyTo(into[i..]);
+        for (; i < into.Length; i++) into[i] = Math.Max(into[i], other[i]);
     }
 }

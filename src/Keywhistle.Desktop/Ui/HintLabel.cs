@@ -15,7 +15,7 @@ internal static class HintLabel
     public static string For(Button button, InputDevice device, int[] codes) => For(button.KeyHint, button, device, codes);
 
     /// <summary>The button the "Enter" hint moves to: the focus, when some reachable button shows that hint; else null.</summary>
-    public static Button EnterOwner(UiSystem ui, Button focused)
+    public static Button? EnterOwner(UiSystem ui, Button? focused)
     {
         if (focused == null) return null;
         var buttons = ui.Buttons;
@@ -27,7 +27,7 @@ internal static class HintLabel
     }
 
     /// <summary>The badge a button shows given the "Enter" hint's owner (<see cref="EnterOwner"/>), or null for none.</summary>
-    public static string Shown(Button button, Button enterOwner, InputDevice device, int[] codes)
+    public static string? Shown(Button button, Button? enterOwner, InputDevice device, int[] codes)
     {
         if (enterOwner != null && ReferenceEquals(button, enterOwner) && (string.IsNullOrEmpty(button.KeyHint) || IsEnter(button.KeyHint)))
             return For(Enter, button, device, codes);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 
@@ -16,7 +17,7 @@ internal static class Sprites
     public static bool IsKnown(string id) => Array.IndexOf(Ids, id) >= 0;
 
     /// <summary>Whether the sprite is round, so a radial fill can follow its outline.</summary>
-    public static bool IsRound(string id) => id is "circle" or "ring" or "joystick-base" or "joystick-knob";
+    public static bool IsRound([NotNullWhen(true)] string? id) => id is "circle" or "ring" or "joystick-base" or "joystick-knob";
 
     public static void Draw(string id, Rectangle rect, Color colour, float radialFill = 1f)
     {

@@ -15,10 +15,10 @@ internal sealed class TextPainter
 
     private sealed class Layout
     {
-        public string Text;
+        public string? Text;
         public float Requested, Size, Width, Height;
         public bool Wrap;
-        public FontFace Face;
+        public FontFace Face = null!; // set with the first layout
         public readonly List<TextLine> Lines = new();
     }
 

@@ -19,14 +19,15 @@ internal sealed class UiPainter : IDisposable
 
     private readonly TextPainter _text;
     private readonly RawImageTextures _rawImages = new();
-    private UiSystem _ui;
+    // Set at the start of every Draw.
+    private UiSystem _ui = null!;
     private float _scale;
     private static readonly Color FocusRing = new(255, 214, 64, 255);
     private static readonly Color FocusShade = new(20, 20, 30, 200);
 
-    private Button _hovered, _pressed, _focused, _enterOwner;
+    private Button? _hovered, _pressed, _focused, _enterOwner;
     private InputDevice _device;
-    private int[] _codes;
+    private int[] _codes = [];
 
     public UiPainter(FontSet fonts) => _text = new TextPainter(fonts);
 

@@ -12,8 +12,8 @@ public static class TailLuggage
         var level = LevelManager.instance;
         var (specifics, first, second) = LevelState.CurrentLevel switch
         {
-            1 => (level.m_l1Specifics, 4, 7),
-            4 => (level.m_l4Specifics, 3, 6),
+            1 => (level.m_l1Specifics, Mission01.SuitcaseInBoot, Mission01.LuggageInBoot),
+            4 => (level.m_l4Specifics, Mission04.StandUpPlace, Mission04.SuitcaseInBoot),
             _ => (null, 0, 0),
         };
         if (specifics == null) return null;

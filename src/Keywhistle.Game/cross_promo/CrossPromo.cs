@@ -16,7 +16,11 @@ public class CrossPromo : Behaviour
 
     public static CrossPromo ins;
 
+    // Which app a tile advertises should change from launch to launch, and it never touches play, so this draw is
+    // the one unseeded Random in game code.
+#pragma warning disable RS0030
     private static readonly Random Draw = new();
+#pragma warning restore RS0030
     private static readonly string OwnStoreLink = Links.Resolve("market://details?id=" + Constants.PACKAGE_NAME);
 
     /// <summary>Address of the list document; empty (the default) leaves cross promotion off.</summary>

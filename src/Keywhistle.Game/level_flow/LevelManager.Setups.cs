@@ -8,14 +8,14 @@ public partial class LevelManager
     public void LevelOne()
     {
         BeginSetup(m_l1PlayerPosition, m_l1PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l1Specifics.Transform.GetChild(3));
+        PointArrow(m_l1Specifics.Transform.GetChild(Mission01.ArrowTarget));
         FinishSetup("Take Your belongings from reception and go to your new office!", m_l1Specifics);
     }
 
     public void LevelTwo()
     {
         BeginSetup(m_l2PlayerPosition, m_l2PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l2Specifics.Transform.GetChild(3));
+        PointArrow(m_l2Specifics.Transform.GetChild(Mission02.ArrowTarget));
         lbehaviours.m_Office.SetActive(true);
         FinishSetup("Take room report from receiption and inspect the room before guest arrives!", m_l2Specifics);
     }
@@ -23,7 +23,7 @@ public partial class LevelManager
     public void LevelThree()
     {
         BeginSetup(m_l3PlayerPosition, m_l3PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l3Specifics.Transform.GetChild(5));
+        PointArrow(m_l3Specifics.Transform.GetChild(Mission03.ArrowTarget));
         lbehaviours.m_Father.SetActive(true);
         lbehaviours.m_Mother.SetActive(true);
         lbehaviours.m_Son.SetActive(true);
@@ -56,7 +56,7 @@ public partial class LevelManager
     public void LevelFive()
     {
         BeginSetup(m_l5PlayerPosition, m_l5PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l5Specifics.Transform.GetChild(2));
+        PointArrow(m_l5Specifics.Transform.GetChild(Mission05.ArrowTarget));
         FinishSetup("Take groceries list from kitchen and place order for new groceries!", m_l5Specifics);
     }
 
@@ -65,7 +65,7 @@ public partial class LevelManager
         // The office comes on before anything else in this mission.
         lbehaviours.m_Office.SetActive(true);
         BeginSetup(m_l6PlayerPosition, m_l6PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l6Specifics.Transform.GetChild(3));
+        PointArrow(m_l6Specifics.Transform.GetChild(Mission06.ArrowTarget));
         lbehaviours.m_GroceryMan.SetActive(true);
         lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[2].SetActive(true);
         lbehaviours.m_GroceryMan.GetComponent<NavAgent>().SetDestination(m_l6Specifics.Transform.GetChild(1).Position);
@@ -75,7 +75,7 @@ public partial class LevelManager
     public void LevelSeven()
     {
         BeginSetup(m_l7PlayerPosition, m_l7PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l7Specifics.Transform.GetChild(0));
+        PointArrow(m_l7Specifics.Transform.GetChild(Mission07.ArrowTarget));
         var chef = lbehaviours.m_Chef;
         var waitress = lbehaviours.m_Waitress;
         var father = lbehaviours.m_Father;
@@ -98,7 +98,7 @@ public partial class LevelManager
     public void LevelEight()
     {
         BeginSetup(m_l8PlayerPosition, m_l8PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l8Specifics.Transform.GetChild(0));
+        PointArrow(m_l8Specifics.Transform.GetChild(Mission08.ArrowTarget));
         var mother = lbehaviours.m_Mother;
         var son = lbehaviours.m_Son;
         mother.SetActive(true);
@@ -120,7 +120,7 @@ public partial class LevelManager
     private void FurnitureSetup(string instruction)
     {
         BeginSetup(m_l9PlayerPosition, m_l9PlayerPosition.Transform);
-        PointArrow(m_l9Specifics.Transform.GetChild(1));
+        PointArrow(m_l9Specifics.Transform.GetChild(Mission09.ArrowTarget));
         FinishSetup(instruction, m_l9Specifics);
     }
 

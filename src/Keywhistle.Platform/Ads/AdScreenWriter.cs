@@ -31,9 +31,7 @@ public sealed class AdScreenWriter
     private static TextLabel NewLabel()
     {
         var canvas = AdOverlayRoot.NewCanvas("Ads debug", AdOverlayRoot.DebugSortOrder);
-        var label = AdUi.Label(canvas, "Ads debug text", "", new Vector2(0, 1), new Vector2(16, -16), new Vector2(900, 170),
-            18, Colour.Yellow, TextAlign.BottomLeft);
-        label.Outline = true;
-        return label;
+        return UiBuilders.Label(canvas, "Ads debug text", "", UiBuilders.BottomLeft, new Vector2(466, -101), new Vector2(900, 170),
+            18, Colour.Yellow, TextAlign.BottomLeft, outline: true);
     }
 }

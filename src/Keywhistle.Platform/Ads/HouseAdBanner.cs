@@ -24,7 +24,7 @@ internal sealed class HouseAdBanner
         open.AddListener(() => Links.Open(_card?.Link));
         // A banner is never where the keys or the pad rest: they would open the ad instead of playing.
         open.Focusable = false;
-        AdUi.Mark(strip, new Vector2(0, 0.5f), new Vector2(14, 0), 26);
+        AdUi.Mark(strip, UiBuilders.Left, new Vector2(34.8f, 0), 26);
         _title = Row(strip, "House ad banner title", 0, 0.55f, 24);
         _text = Row(strip, "House ad banner text", 0.5f, 1, 18);
     }

@@ -19,10 +19,10 @@ internal sealed class HouseAdFullScreen
     public const string CloseButtonName = "Ad close";
 
     private static readonly Vector2 CardSize = new(820, 440);
-    // Places for OPEN along the card's foot, first choice first; the pointer keeps this much room around it, and no
-    // point is that near all three.
+    // Places for OPEN along the card's foot (its centre OpenY from the foot), first choice first; the pointer keeps
+    // PointerRoom around it, and no point is that near all three.
     private static readonly float[] OpenPlaces = { 0, -250, 250 };
-    private const float OpenBottom = -36, PointerRoom = 40;
+    private const float OpenY = -74, PointerRoom = 40;
 
     private readonly SceneObject _canvas;
     private readonly HouseAdTimer _timer;
@@ -40,30 +40,27 @@ internal sealed class HouseAdFullScreen
         _canvas = AdOverlayRoot.NewCanvas("House ad", AdOverlayRoot.FullScreenSortOrder);
         _timer = _canvas.AddComponent<HouseAdTimer>();
         _timer.Tick = Refresh;
-        var backdrop = new SceneObject("House ad backdrop", _canvas);
-        backdrop.AddComponent<RectTransform>().Stretch();
-        backdrop.AddComponent<Image>().Colour = Colour.Hex(0x05060A, 0.9f);
+        var backdrop = UiBuilders.Backdrop(_canvas, "House ad backdrop", Colour.Hex(0x05060A, 0.9f));
 
-        AdUi.Mark(backdrop, new Vector2(0, 0), new Vector2(28, 28), 34);
-        AdUi.Label(backdrop, "House ad notice", "Advertisement", new Vector2(0, 0), new Vector2(100, 28), new Vector2(300, 34),
+        AdUi.Mark(backdrop, UiBuilders.TopLeft, new Vector2(55.2f, 45), 34);
+        UiBuilders.Label(backdrop, "House ad notice", "Advertisement", UiBuilders.TopLeft, new Vector2(250, 45), new Vector2(300, 34),
             24, Colour.White, TextAlign.Left);
 
-        var card = AdUi.Panel(backdrop, "House ad card", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize, Colour.White, 28);
+        var card = UiBuilders.Panel(backdrop, "House ad card", UiBuilders.Centre, Vector2.Zero, CardSize, Colour.White, 28);
         _card = card.GetComponent<Image>();
-        _title = AdUi.Label(card, "House ad title", "", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 90), 56, Colour.White);
-        _text = AdUi.Label(card, "House ad text", "", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
-        _open = AdUi.Button(card, "Ad open", "OPEN", new Vector2(0.5f, 1), new Vector2(0, OpenBottom), new Vector2(260, 76), AdUi.Ink,
+        _title = UiBuilders.Label(card, "House ad title", "", UiBuilders.Top, new Vector2(0, 85), new Vector2(760, 90), 56, Colour.White);
+        _text = UiBuilders.Label(card, "House ad text", "", UiBuilders.Centre, new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
+        _open = AdUi.Button(card, "Ad open", "OPEN", UiBuilders.Bottom, new Vector2(0, OpenY), new Vector2(260, 76), AdUi.Ink,
             () => Links.Open(_shown?.Link), 30);
         // The keyboard's confirm right after the popup that brought the ad up must not open the store link.
         _open.Focusable = false;
 
-        _reward = AdUi.Panel(backdrop, "Ad reward bar", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(600, 20), Colour.Hex(0x3A3D48), 10);
-        var fill = AdUi.Panel(_reward, "Ad reward fill", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(600, 20), AdUi.Badge, 10);
-        _rewardFill = fill.GetComponent<Image>();
-        _rewardFill.FillMethod = FillMethod.Horizontal;
-        _rewardText = AdUi.Label(_reward, "Ad reward text", "", new Vector2(0.5f, 0), new Vector2(0, -24), new Vector2(600, 34), 22, Colour.White);
+        _rewardFill = UiBuilders.Bar(backdrop, "Ad reward bar", UiBuilders.Bottom, new Vector2(0, -70), new Vector2(600, 20),
+            Colour.Hex(0x3A3D48), AdUi.Badge);
+        _reward = _rewardFill.GameObject.Transform.Parent.GameObject;
+        _rewardText = UiBuilders.Label(_reward, "Ad reward text", "", UiBuilders.Top, new Vector2(0, -7), new Vector2(600, 34), 22, Colour.White);
 
-        _close = AdUi.Button(backdrop, CloseButtonName, "X", new Vector2(1, 0), new Vector2(-36, 36), new Vector2(72, 72),
+        _close = AdUi.Button(backdrop, CloseButtonName, "X", UiBuilders.TopRight, new Vector2(-72, 72), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
         _close.IsBack = true;
         _close.FirstFocus = true;
@@ -111,7 +108,7 @@ internal sealed class HouseAdFullScreen
         var pointer = PointerState.UiPosition;
         foreach (float x in OpenPlaces)
         {
-            place.Position = new Vector2(x, OpenBottom);
+            place.Position = new Vector2(x, OpenY);
             var rect = ui.RectOf(_open.GameObject);
             bool nearPointer = pointer.X > rect.X - PointerRoom && pointer.X < rect.X + rect.Width + PointerRoom
                                && pointer.Y > rect.Y - PointerRoom && pointer.Y < rect.Y + rect.Height + PointerRoom;

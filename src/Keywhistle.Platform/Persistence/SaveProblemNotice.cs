@@ -34,12 +34,12 @@ internal static class SaveProblemNotice
         _canvas = new SceneObject("Save notice", null, active: false);
         _canvas.KeepAcrossScenes();
         _canvas.AddComponent<Canvas>().SortOrder = SortOrder;
-        var strip = AdUi.Panel(_canvas, "Save notice strip", new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(900, 62),
+        var strip = UiBuilders.Panel(_canvas, "Save notice strip", UiBuilders.Top, new Vector2(0, 37), new Vector2(900, 62),
             Colour.Hex(0x8A1C1C, 0.92f), 12);
         strip.GetComponent<Image>().BlocksPointer = false;
-        AdUi.Label(strip, "Save notice title", Title, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(880, 32), 24, Colour.White)
+        UiBuilders.Label(strip, "Save notice title", Title, UiBuilders.Top, new Vector2(0, 20), new Vector2(880, 32), 24, Colour.White)
             .BlocksPointer = false;
-        _where = AdUi.Label(strip, "Save notice folder", "", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(880, 24), 16, Colour.White);
+        _where = UiBuilders.Label(strip, "Save notice folder", "", UiBuilders.Bottom, new Vector2(0, -16), new Vector2(880, 24), 16, Colour.White);
         _where.BlocksPointer = false;
     }
 }

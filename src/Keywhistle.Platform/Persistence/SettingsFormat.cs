@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Keywhistle.Platform;
@@ -47,7 +48,7 @@ internal static class SettingsFormat
     public static byte[] Seal(string body)
     {
         byte[] bodyBytes = Encoding.ASCII.GetBytes(body);
-        string line = ChecksumPrefix + Crc32(bodyBytes).ToString("X8", CultureInfo.InvariantCulture) + "\n";
+        string line = ChecksumPrefix + Crc32.HashToUInt32(bodyBytes).ToString("X8", CultureInfo.InvariantCulture) + "\n";
         byte[] result = new byte[bodyBytes.Length + line.Length];
         bodyBytes.CopyTo(result, 0);
         Encoding.ASCII.GetBytes(line, 0, line.Length, result, bodyBytes.Length);
@@ -74,7 +75,7 @@ internal static class SettingsFormat
             return false;
         }
         ReadOnlySpan<byte> body = data[..bodyLength];
-        if (Crc32(body) != stored) { problem = "fails its checksum"; return false; }
+        if (Crc32.HashToUInt32(body) != stored) { problem = "fails its checksum"; return false; }
 
         var parsed = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (byte b in body)
@@ -98,28 +99,5 @@ internal static class SettingsFormat
         values = parsed;
         problem = null;
         return true;
-    }
-
-    static readonly uint[] CrcTable = BuildCrcTable();
-
-    static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++)
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
-    }
-
-    internal static uint Crc32(ReadOnlySpan<byte> data)
-    {
-        uint crc = 0xFFFFFFFFu;
-        foreach (byte b in data)
-            crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        return ~crc;
     }
 }

@@ -18,8 +18,8 @@ public static class StoredSettings
     public const int FirstRetryGap = 60;
     public const int MaxRetryGap = 3600;
 
-    /// <summary>Receives one line per recovered load or failed save. Null silences it.</summary>
-    public static Action<string> Log { get; set; } = DefaultLog;
+    /// <summary>Receives one line per recovered load or failed save; the debug log unless set. Null silences it.</summary>
+    public static Action<string> Log { get; set; } = DebugLog.Log;
 
     /// <summary>The backing file, or null while on the in-memory store.</summary>
     public static SettingsFile Current
@@ -161,6 +161,4 @@ public static class StoredSettings
     static void Warn(string line) => Log?.Invoke("settings: " + line);
 
     static void IgnoreWarning(string line) { }
-
-    static void DefaultLog(string line) => Console.Error.WriteLine(line);
 }

@@ -16,6 +16,7 @@ public class CommandLineTests
         { "--headless --max-seconds 2.5", new LaunchOptions { Headless = true, MaxSeconds = 2.5 } },
         { "--screenshot out/a.png --at 0", new LaunchOptions { ScreenshotFile = "out/a.png", ScreenshotAt = 0 } },
         { "--at 1.25 --screenshot a.png --profile d", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 1.25, ProfileDirectory = "d" } },
+        { "--frame-stats logs/frames.csv --level-index 2", new LaunchOptions { FrameStatsFile = "logs/frames.csv", LevelIndex = 2 } },
         { "--level-index 9 --autoplay", new LaunchOptions { LevelIndex = 9, Autoplay = true } },
         { "--screenshot a.png --at 20 --max-seconds 20", new LaunchOptions { ScreenshotFile = "a.png", ScreenshotAt = 20, MaxSeconds = 20 } },
         { "--help", new LaunchOptions { ShowHelp = true } },
@@ -58,6 +59,8 @@ public class CommandLineTests
     [InlineData("--screenshot a.png", "go together")]
     [InlineData("--at 2", "go together")]
     [InlineData("--screenshot a.png --at 1 --headless", "cannot be used with --headless")]
+    [InlineData("--frame-stats f.csv --headless", "cannot be used with --headless")]
+    [InlineData("--frame-stats", "--frame-stats needs a value")]
     [InlineData("--autoplay --idle", "exclude each other")]
     [InlineData("--mischief 1", "--mischief needs --autoplay")]
     [InlineData("--autoplay --mischief x", "whole number as its seed")]

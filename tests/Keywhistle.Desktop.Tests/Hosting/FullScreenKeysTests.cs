@@ -19,10 +19,7 @@ public class FullScreenKeysTests
     [MemberData(nameof(Scenes))]
     public void Each_full_screen_key_switches_once_in_the_scene(int buildIndex)
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(buildIndex);
         engine.Frame(1f / 60f, new InputSnapshot());
         // Disabled, the switch leaves the window alone but still reads the keys, as in a screenshot run.

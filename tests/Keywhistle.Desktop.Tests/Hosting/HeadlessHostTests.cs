@@ -155,7 +155,7 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
-    public void The_cross_promo_option_sends_the_games_list_request_to_its_address()
+    public async Task The_cross_promo_option_sends_the_games_list_request_to_its_address()
     {
         // An earlier game run in this process leaves its cross promotion as the single instance; a new one would yield to it.
         GameStatics.Reset();
@@ -177,8 +177,8 @@ public sealed class HeadlessHostTests : IDisposable
 
         Run(GameSessions.Create(options), options);
 
-        Assert.True(asked.Wait(TimeSpan.FromSeconds(10)), "no request reached the address");
-        Assert.Equal("/list.json", asked.Result);
+        // Throws a TimeoutException when no request reached the address.
+        Assert.Equal("/list.json", await asked.WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
     private string Crashes => Path.Combine(_profile, CrashReport.FolderName);

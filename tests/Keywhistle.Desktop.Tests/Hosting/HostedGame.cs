@@ -64,11 +64,7 @@ internal sealed class HostedGame : IDisposable
     /// <summary>Presses and releases the pointer on the centre of the clickable, uncovered button with the name.</summary>
     public void Click(string buttonName)
     {
-        var button = Engine.Ui.Buttons.FirstOrDefault(b => b.GameObject.Name == buttonName && b.CanClick)
-                     ?? throw new InvalidOperationException($"no clickable button \"{buttonName}\"");
-        var centre = Engine.Ui.RectOf(button.GameObject).Center;
-        if (Engine.Ui.HitTest(centre).Button != button) throw new InvalidOperationException($"\"{buttonName}\" is covered");
-        var at = Engine.Ui.UiToScreen(centre);
+        var at = ButtonPoint.Of(Engine, buttonName);
         Step(new InputSnapshot { PointerPosition = at, PointerPressed = true, PointerHeld = true });
         Step(new InputSnapshot { PointerPosition = at, PointerReleased = true });
     }

@@ -2,6 +2,7 @@ using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Tests.Input;
 
+[Trait("Category", "Slow")]
 public class OneDevicePlaythroughTests
 {
     [Theory]
@@ -9,11 +10,7 @@ public class OneDevicePlaythroughTests
     [InlineData(InputDevice.Gamepad)]
     public void From_launch_through_a_won_mission_and_back_to_the_menu_with_one_device(InputDevice device)
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        DebugLog.Clear();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(GameScenes.FrontEnd);
         var player = new OneDevicePlayer(engine, device) { Preferred = "Success home" };
         var scenes = new List<string>();

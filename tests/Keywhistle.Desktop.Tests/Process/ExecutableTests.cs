@@ -61,6 +61,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal("", run.Output);
     }
 
+    [Trait("Category", "Slow")]
     [DisplayFact]
     public void The_window_screenshot_is_1280_by_720_and_shows_a_picture()
     {

@@ -32,17 +32,8 @@ internal static class Parts
         return obj;
     }
 
-    public static TextLabel Text(SceneObject parent, string text, float size, TextAlign align, Colour colour)
-    {
-        var obj = new SceneObject("Text", parent);
-        obj.AddComponent<RectTransform>().Stretch();
-        var label = obj.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Align = align;
-        label.Colour = colour;
-        return label;
-    }
+    public static TextLabel Text(SceneObject parent, string text, float size, TextAlign align, Colour colour) =>
+        UiBuilders.Fill(parent, "Text", text, size, colour, align, inset: 0);
 
     public static Image Image(SceneObject obj, Colour colour, float cornerRadius = 0, string sprite = null)
     {

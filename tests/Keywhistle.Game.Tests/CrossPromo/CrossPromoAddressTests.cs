@@ -7,6 +7,7 @@ namespace Keywhistle.Game.Tests.CrossPromotion;
 /// <summary>The front end asks for the list at the run's address: none in the build, the host's, or none when stored "CrossPromo" is 0.</summary>
 public class CrossPromoAddressTests
 {
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(true, null, true)]
     [InlineData(true, 1, true)]

@@ -101,6 +101,7 @@ public class CrossPromoTests
         Assert.Equal(new[] { ListPath }, stage.Server.Paths);
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_slow_server_runs_into_the_timeout_and_the_tiles_stay_hidden()
     {
@@ -190,7 +191,7 @@ public class CrossPromoTests
     public void A_picture_larger_than_its_tile_is_drawn_into_the_layouts_size_and_takes_no_taps_beside_it()
     {
         using var stage = new PromoStage();
-        stage.Server.Serve("/big.png", SolidPng.Of(2048, 2048, 9, 9, 9));
+        stage.Server.Serve("/big.png", PngBuilder.Solid(2048, 2048, 9, 9, 9));
         stage.ServeList(Listed("big", "https://example.com/big", "/big.png"));
         stage.StartFrontEnd();
         Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
@@ -217,7 +218,7 @@ public class CrossPromoTests
     public void A_picture_that_does_not_come_as_an_image_leaves_its_tile_hidden(string picture, string logged)
     {
         using var stage = new PromoStage();
-        stage.Server.Serve("/page.html", "<html>Not here</html>").Serve("/huge.png", SolidPng.Of(2049, 1, 1, 2, 3));
+        stage.Server.Serve("/page.html", "<html>Not here</html>").Serve("/huge.png", PngBuilder.Solid(2049, 1, 1, 2, 3));
         stage.ServeList(Listed("broken", "https://example.com/broken", picture));
         stage.StartFrontEnd();
         Assert.True(stage.RunUntil(() => stage.Promo.isloaded));

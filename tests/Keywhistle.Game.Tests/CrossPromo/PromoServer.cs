@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using System.Text.RegularExpressions;
 
 namespace Keywhistle.Game.Tests.CrossPromotion;
 
@@ -12,83 +12,32 @@ public sealed class PromoServer : IDisposable
 {
     public const int MaxRequests = 64;
 
-    private sealed record Answer(int Status, byte[] Body, TimeSpan Delay);
+    private readonly LoopbackServer _server = new(MaxRequests, TimeSpan.FromMinutes(1));
 
-    private readonly HttpListener _listener;
-    private readonly CancellationTokenSource _stop = new(TimeSpan.FromMinutes(1));
-    private readonly ConcurrentDictionary<string, Answer> _answers = new();
+    public int Port => _server.Port;
+    public ConcurrentQueue<string> Paths => _server.Paths;
 
-    public PromoServer()
-    {
-        Port = FreePort();
-        _listener = new HttpListener();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
-        _ = Listen();
-    }
-
-    public int Port { get; }
-    public ConcurrentQueue<string> Paths { get; } = new();
-
-    public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
+    public string Url(string path) => _server.Url(path);
 
     public PromoServer Serve(string path, byte[] body, int status = 200, double delaySeconds = 0)
     {
-        _answers[path] = new Answer(status, body, TimeSpan.FromSeconds(delaySeconds));
+        var answer = LoopbackServer.Response(status, Reason(status), body);
+        _server.Route(path, async (stream, token) =>
+        {
+            if (delaySeconds > 0) await Task.Delay(TimeSpan.FromSeconds(delaySeconds), token);
+            await stream.WriteAsync(answer, token);
+        });
         return this;
     }
 
     public PromoServer Serve(string path, string text, int status = 200, double delaySeconds = 0) =>
         Serve(path, System.Text.Encoding.UTF8.GetBytes(text), status, delaySeconds);
 
+    /// <summary>The status's words, as a web server sends them: 404 "Not Found", 503 "Service Unavailable".</summary>
+    private static string Reason(int status) =>
+        Regex.Replace(((HttpStatusCode)status).ToString(), "(?<=[a-z])(?=[A-Z])", " ");
+
     public int Requests(string path) => Paths.Count(p => p == path);
 
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
-
-    private async Task Listen()
-    {
-        try
-        {
-            for (int i = 0; i < MaxRequests; i++)
-            {
-                var context = await _listener.GetContextAsync().WaitAsync(_stop.Token);
-                _ = Respond(context);
-            }
-        }
-        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException) { }
-    }
-
-    private async Task Respond(HttpListenerContext context)
-    {
-        var path = context.Request.Url?.AbsolutePath ?? "";
-        Paths.Enqueue(path);
-        var response = context.Response;
-        try
-        {
-            var answer = _answers.GetValueOrDefault(path) ?? new Answer(404, [], TimeSpan.Zero);
-            if (answer.Delay > TimeSpan.Zero) await Task.Delay(answer.Delay, _stop.Token);
-            response.StatusCode = answer.Status;
-            response.ContentLength64 = answer.Body.Length;
-            await response.OutputStream.WriteAsync(answer.Body, _stop.Token);
-            response.Close();
-        }
-        catch (Exception e) when (e is OperationCanceledException or HttpListenerException or ObjectDisposedException or IOException)
-        {
-            response.Abort();
-        }
-    }
-
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Close();
-        _stop.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 }

@@ -141,7 +141,7 @@ public sealed class PromoStage : IDisposable
                 CrossPromotionAd.AdType.Intersitital => game.Interstitial,
                 _ => game.Native,
             };
-            Server.Serve(path, SolidPng.Of(w, h, r, g, b));
+            Server.Serve(path, PngBuilder.Solid(w, h, r, g, b));
         }
     }
 

@@ -10,11 +10,7 @@ internal static class Clicks
     /// <summary>Presses and releases the pointer on the centre of the clickable, uncovered button with the name.</summary>
     public static void Click(Engine engine, string buttonName, bool focused = true)
     {
-        var button = engine.Ui.Buttons.FirstOrDefault(b => b.GameObject.Name == buttonName && b.CanClick)
-                     ?? throw new InvalidOperationException($"no clickable button \"{buttonName}\"");
-        var centre = engine.Ui.RectOf(button.GameObject).Center;
-        if (engine.Ui.HitTest(centre).Button != button) throw new InvalidOperationException($"\"{buttonName}\" is covered");
-        var at = engine.Ui.UiToScreen(centre);
+        var at = ButtonPoint.Of(engine, buttonName);
         engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerPressed = true, PointerHeld = true, HasFocus = focused });
         engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerReleased = true, HasFocus = focused });
     }

@@ -6,6 +6,7 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// A random player (joystick, keys, clicks and drags, focus loss, window resizes) in every scene of the build list
 /// and every mission breaks none of <see cref="GameInvariants"/>. A failure names the seed and the frame.
 /// </summary>
+[Trait("Category", "Slow")]
 public class MonkeyTests(ITestOutputHelper output)
 {
     public const int Seeds = 20;

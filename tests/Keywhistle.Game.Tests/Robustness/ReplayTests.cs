@@ -6,6 +6,7 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// A mission played by the bot, recorded as the snapshots fed to the engine and replayed in a fresh engine, ends
 /// in the same state: same objects in the same places and states, same animator states, same stored settings.
 /// </summary>
+[Trait("Category", "Slow")]
 public class ReplayTests
 {
     private const float Step = 1f / 60f;

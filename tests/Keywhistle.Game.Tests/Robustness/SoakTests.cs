@@ -7,6 +7,7 @@ namespace Keywhistle.Game.Tests.Robustness;
 /// static state in between), ends the same way each time, with the same number of behaviours and scene objects left
 /// and no finished scene held through the game's static lists. (The 20-run soak with memory figures is a benchmark.)
 /// </summary>
+[Trait("Category", "Slow")]
 public class SoakTests
 {
     [Fact]

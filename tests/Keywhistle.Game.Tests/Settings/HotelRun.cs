@@ -11,13 +11,7 @@ internal sealed class HotelRun
 
     public HotelRun()
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        DebugLog.Clear();
-        Engine = new Engine();
-        GameScenes.Register(Engine);
-        StoredSettings.SetInt("Level", 0);
-        Engine.LoadNow(GameScenes.HotelName);
+        Engine = HeadlessGame.InHotel(0);
         Engine.RunSeconds(2.5f, Frame);
         Press("Start OK");
         Engine.RunSeconds(0.5f, Frame);

@@ -8,10 +8,7 @@ public class AmbienceTests
     [Fact]
     public void The_air_of_the_area_the_manager_stands_in_fades_in_and_the_one_he_left_fades_out()
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(GameScenes.HotelName);
         engine.Run(150);
         float Gain(SoundClip clip) => engine.Audio.Voices.Where(v => v.Clip == clip).Sum(v => v.Gain);

@@ -39,10 +39,7 @@ public class MusicTests
     [Fact]
     public void Leaving_the_hotel_crossfades_its_theme_into_the_menu_theme()
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(GameScenes.HotelName);
         engine.Run(30);
         float Gain(SoundClip clip) => engine.Audio.Voices.Where(v => v.Clip == clip).Sum(v => v.Gain);

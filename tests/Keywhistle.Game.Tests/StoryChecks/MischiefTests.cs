@@ -1,5 +1,6 @@
 namespace Keywhistle.Game.Tests.StoryChecks;
 
+[Trait("Category", "Slow")]
 public class MischiefTests
 {
     [Fact]

@@ -5,6 +5,7 @@ namespace Keywhistle.Game.Tests.StoryChecks;
 /// places, one success sequence, readable lines, an arrow while there is something to do, the controlled
 /// character's room never dark, and no controls back once the success sequence has begun.
 /// </summary>
+[Trait("Category", "Slow")]
 public class MissionStoryTests
 {
     public static TheoryData<int> LevelIndices

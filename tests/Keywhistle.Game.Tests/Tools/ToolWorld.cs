@@ -81,8 +81,8 @@ internal static class ToolWorld
     /// <summary>A full-window black image on its own canvas, hidden, made opaque again whenever it is shown.</summary>
     public static Image BlackScreen(string name = "Black screen")
     {
-        var canvas = UiKit.Canvas(null, name + " canvas", 30);
-        var black = UiKit.Backdrop(canvas, name, Colour.Black, active: false);
+        var canvas = UiBuilders.Canvas(null, name + " canvas", 30);
+        var black = UiBuilders.Backdrop(canvas, name, Colour.Black, active: false);
         black.AddComponent<BlackScreenReset>();
         return black.GetComponent<Image>();
     }
@@ -101,7 +101,7 @@ internal static class ToolInput
 
     public static Button UiButton(string name, Vector2 centre)
     {
-        var canvas = UiKit.Canvas(null, name + " canvas", 10);
-        return UiKit.Button(canvas, name, name, UiKit.TopLeft, centre, new Vector2(120, 80), UiKit.Neutral);
+        var canvas = UiBuilders.Canvas(null, name + " canvas", 10);
+        return UiKit.Button(canvas, name, name, UiBuilders.TopLeft, centre, new Vector2(120, 80), UiKit.Neutral);
     }
 }

@@ -15,10 +15,7 @@ public class ContrastTests
     [MemberData(nameof(Scenes))]
     public void Every_label_on_a_panel_or_button_reaches_the_text_contrast(int buildIndex)
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(buildIndex);
 
         var failures = new List<string>();

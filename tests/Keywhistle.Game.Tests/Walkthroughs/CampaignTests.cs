@@ -3,16 +3,13 @@ using Keywhistle.Platform;
 namespace Keywhistle.Game.Tests.Walkthroughs;
 
 /// <summary>The whole game from a fresh profile: boot, menus, and all ten missions pressing Next after each.</summary>
+[Trait("Category", "Slow")]
 public class CampaignTests
 {
     [Fact]
     public void Bot_plays_the_whole_game_from_a_fresh_profile()
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        DebugLog.Clear();
-        var engine = new Engine();
-        GameScenes.Register(engine);
+        var engine = HeadlessGame.Start();
         engine.LoadNow(GameScenes.FrontEnd);
         var session = new PlaySession(engine, RunScope.Campaign);
         var scenes = new List<string>();

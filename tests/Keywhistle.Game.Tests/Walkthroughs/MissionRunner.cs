@@ -13,13 +13,7 @@ internal sealed class MissionRunner
 
     public MissionRunner(int levelIndex, bool idle = false, int? mischiefSeed = null)
     {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        DebugLog.Clear();
-        Engine = new Engine();
-        GameScenes.Register(Engine);
-        StoredSettings.SetInt("Level", levelIndex);
-        Engine.LoadNow(GameScenes.HotelName);
+        Engine = HeadlessGame.InHotel(levelIndex);
         Session = new PlaySession(Engine, RunScope.Mission);
         Session.StartBot(idle, mischiefSeed);
     }

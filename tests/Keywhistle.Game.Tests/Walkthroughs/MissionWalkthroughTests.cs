@@ -6,6 +6,7 @@ namespace Keywhistle.Game.Tests.Walkthroughs;
 /// Each mission, played by the bot through the real input path (joystick axes, button clicks), ends in success
 /// before the countdown does; a player who only confirms the start popup fails when the time runs out.
 /// </summary>
+[Trait("Category", "Slow")]
 public class MissionWalkthroughTests
 {
     public static TheoryData<int> LevelIndices => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };

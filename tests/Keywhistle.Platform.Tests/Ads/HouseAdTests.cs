@@ -231,6 +231,22 @@ public class HouseAdTests
     }
 
     [Fact]
+    public void The_full_screen_ads_buttons_carry_text_at_the_text_contrast()
+    {
+        var stage = Initialised();
+        stage.Ads.ShowInterstitial(Advertiser.AdMob);
+
+        var buttons = stage.Engine.FindAll<Button>(includeInactive: true).Where(b => b.GameObject.Name.StartsWith("Ad ")).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var text = button.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
+            float ratio = Contrast.Ratio(text.Colour, button.GameObject.GetComponent<Image>().Colour);
+            Assert.True(ratio >= Contrast.TextMinimum, $"{button.GameObject.Name}: {ratio:0.00}:1");
+        }
+    }
+
+    [Fact]
     public void A_new_engine_gets_new_overlays()
     {
         var stage = Initialised();

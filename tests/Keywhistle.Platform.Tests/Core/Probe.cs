@@ -9,7 +9,7 @@ internal sealed class Probe : Behaviour
 
     public readonly string Label;
     public readonly List<string> Log;
-    public Action<Probe> WhenCreated, WhenEnabled, WhenDisabled, WhenFirstFrame, WhenFrame, WhenFixedStep, WhenLateFrame, WhenDestroyed;
+    public Action<Probe> WhenCreated, WhenEnabled, WhenDisabled, WhenFirstFrame, WhenFrame, WhenFixedStep, WhenLateFrame;
 
     public Probe()
     {
@@ -33,7 +33,7 @@ internal sealed class Probe : Behaviour
     protected internal override void OnFrame() => Hook("frame", WhenFrame);
     protected internal override void OnFixedStep() => Hook("fixed", WhenFixedStep);
     protected internal override void OnLateFrame() => Hook("late", WhenLateFrame);
-    protected internal override void OnDestroyed() => Hook("destroyed", WhenDestroyed);
+    protected internal override void OnDestroyed() => Log.Add(Label + ":destroyed");
 
     private void Hook(string name, Action<Probe> action)
     {

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Keywhistle.Platform.Tests.Core;
 
-namespace Keywhistle.Platform.Tests;
+namespace Keywhistle.Platform.Tests.Persistence;
 
 /// <summary>
 /// Settings files that are there but cannot be used: a file that cannot be read, a folder or a named pipe where a

@@ -1,7 +1,7 @@
 using System.Runtime.Versioning;
 using System.Text;
 
-namespace Keywhistle.Platform.Tests;
+namespace Keywhistle.Platform.Tests.Persistence;
 
 public sealed class StoredSettingsTests : IDisposable
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -13,7 +14,7 @@ public sealed class BootCanvas
     /// <summary>Builds the canvas, inactive: the intro clip hands over to it.</summary>
     public static BootCanvas Build(SceneObject mainCanvas)
     {
-        var boot = new BootCanvas { Canvas = UiKit.Canvas(null, "Loading canvas", 20) };
+        var boot = new BootCanvas { Canvas = UiBuilders.Canvas(null, "Loading canvas", 20) };
         boot.Canvas.SetActive(false);
         boot.BuildGate();
         boot.BuildLoadingScreen(mainCanvas);

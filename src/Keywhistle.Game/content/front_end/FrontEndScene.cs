@@ -36,7 +36,7 @@ public static class FrontEndScene
         AdsSetup.Create(bootCanvas.LoadingScreen);
         // The publisher's other games, from the address of this run (empty, the build's default, keeps it off).
         CrossPromoSetup.Create(CrossPromoAddress.Current);
-        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiKit.Bottom, new Vector2(0, -150),
+        CrossPromoSetup.AddTile(menu.GameObject, "More games tile", CrossPromotionAd.AdType.Banner, UiBuilders.Bottom, new Vector2(0, -150),
             new Vector2(468, 60));
 
         video.mainCanvas = menu.GameObject;

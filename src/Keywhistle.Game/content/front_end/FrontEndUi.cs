@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>UI pieces the front-end screens share: progress bars, notices and popup cards with text.</summary>
@@ -8,18 +9,9 @@ public static class FrontEndUi
     public static readonly Colour Night = Colour.Hex(0x1B2440);
     public static readonly Colour Track = Colour.Hex(0x0E1428, 0.85f);
 
-    /// <summary>A bar: a dark track and a fill image that grows from the left (the returned image).</summary>
-    public static Image Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour fill)
-    {
-        var track = Panel(parent, name, anchor, position, size, Track, size.Y / 2);
-        var filler = new SceneObject(name + " fill", track);
-        filler.AddComponent<RectTransform>().Stretch(4);
-        var image = filler.AddComponent<Image>();
-        image.Colour = fill;
-        image.CornerRadius = size.Y / 2 - 4;
-        image.FillMethod = FillMethod.Horizontal;
-        return image;
-    }
+    /// <summary>A bar on the front end's dark track; the fill image (returned) grows from the left.</summary>
+    public static Image Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour fill) =>
+        UiBuilders.Bar(parent, name, anchor, position, size, Track, fill, inset: 4);
 
     /// <summary>A hidden popup with a title and a wrapped message; buttons go on the returned card.</summary>
     public static (SceneObject Popup, SceneObject Card) MessagePopup(SceneObject canvas, string name, string title, string message,

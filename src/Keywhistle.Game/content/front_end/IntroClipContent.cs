@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>The intro clip's objects: its camera, the arriving car and the titles over the picture.</summary>
@@ -17,7 +18,7 @@ public static class IntroClipContent
         var car = ShowroomVehicles.Build(video, 0);
         car.Transform.EulerAngles = new Vector3(0, 90, 0);
 
-        var titles = UiKit.Canvas(video, "Intro titles", 5);
+        var titles = UiBuilders.Canvas(video, "Intro titles", 5);
         var clip = video.AddComponent<IntroClip>();
         clip.ShotCamera = camera.Transform;
         clip.Car = car.Transform;

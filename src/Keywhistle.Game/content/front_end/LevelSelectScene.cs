@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -19,7 +20,7 @@ public static class LevelSelectScene
         new SceneObject("Level select camera").AddComponent<Camera>().Background = FrontEndUi.Night;
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
 
-        var canvas = UiKit.Canvas(null, "Level select", 10);
+        var canvas = UiBuilders.Canvas(null, "Level select", 10);
         Backdrop(canvas, "Level select backdrop", FrontEndUi.Night);
         Label(canvas, "Level select title", "CHOOSE A LEVEL", Top, new Vector2(0, 80), new Vector2(800, 80), 60, Accent, outline: true);
         var hint = Label(canvas, "Level select hint", CLManager.Hint, Bottom, new Vector2(0, -62), new Vector2(900, 44), 26, Colour.White);

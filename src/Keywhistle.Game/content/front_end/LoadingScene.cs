@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>The scene "Loading": a loading screen whose bar shows the hotel's background load.</summary>
@@ -10,7 +11,7 @@ public static class LoadingScene
         new SceneObject("Loading camera").AddComponent<Camera>().Background = FrontEndUi.Night;
         new SceneObject("Screen options").AddComponent<FullScreenOption>();
 
-        var canvas = UiKit.Canvas(null, "Loading screen", 10);
+        var canvas = UiBuilders.Canvas(null, "Loading screen", 10);
         var screen = Backdrop(canvas, "Loading backdrop", FrontEndUi.Night);
         Label(screen, "Loading title", "KEYWHISTLE", Centre, new Vector2(0, -120), new Vector2(900, 130), 100, Accent, outline: true);
         Label(screen, "Loading label", "Opening the hotel...", Centre, new Vector2(0, 40), new Vector2(800, 50), 32, Colour.White);

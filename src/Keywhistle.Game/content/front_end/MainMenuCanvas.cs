@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -13,7 +14,7 @@ public static class MainMenuCanvas
 
     public static mainmenu Build()
     {
-        var canvas = UiKit.Canvas(null, "Main menu", 10);
+        var canvas = UiBuilders.Canvas(null, "Main menu", 10);
         canvas.SetActive(false);
         canvas.AddComponent<AudioSource>();
         var menu = canvas.AddComponent<mainmenu>();

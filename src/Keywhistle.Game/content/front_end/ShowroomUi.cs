@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -13,7 +14,7 @@ public static class ShowroomUi
     /// <summary>Builds the canvases and wires them into the showroom.</summary>
     public static void Build(gameplay showroom)
     {
-        var main = UiKit.Canvas(null, "Showroom", 10);
+        var main = UiBuilders.Canvas(null, "Showroom", 10);
         showroom.maincanvas = main.GetComponent<Canvas>();
 
         var scorePanel = Panel(main, "Score panel", TopLeft, new Vector2(170, 68), new Vector2(280, 76), PanelColour, 22);
@@ -59,7 +60,7 @@ public static class ShowroomUi
     private static Canvas MessageScreen(string name, string title, string message, Colour titleColour,
         params (string Name, string Text, Colour Colour, Action Click)[] buttons)
     {
-        var canvas = UiKit.Canvas(null, name, 20);
+        var canvas = UiBuilders.Canvas(null, name, 20);
         var (popup, card) = FrontEndUi.MessagePopup(canvas, name + " popup", title, message, new Vector2(680, 380), titleColour);
         popup.SetActive(true);
         float left = -(buttons.Length - 1) * 130;

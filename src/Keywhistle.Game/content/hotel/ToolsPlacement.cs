@@ -22,8 +22,8 @@ public static class ToolsPlacement
     /// <summary>Suitcases in the boot for missions 1 and 4, and the manager's in-hand copy when one of them is loaded.</summary>
     private static void StowLuggage(HotelContext ctx, TailOptions tail)
     {
-        TrunkLuggage.Stow(ctx.LevelManager.m_l1Specifics, 4, tail);
-        TrunkLuggage.Stow(ctx.LevelManager.m_l4Specifics, 6, tail);
+        TrunkLuggage.Stow(ctx.LevelManager.m_l1Specifics, Mission01.SuitcaseInBoot, tail);
+        TrunkLuggage.Stow(ctx.LevelManager.m_l4Specifics, Mission04.SuitcaseInBoot, tail);
         if (ctx.Mission is not (1 or 4)) return;
         ctx.Cast.ManagerHand.Add(Suitcase.InHand(HumanoidRig.HandOf(ctx.Cast.Manager)));
         ctx.Cast.Manager.GetComponent<PlayerController>().m_InHandItems = ctx.Cast.ManagerHand.ToArray();

@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 using static HotelLayout;
 using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 1 — the new manager arrives: take the bag from reception, get the office key card from the
@@ -10,6 +11,40 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission01
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
+    /// <summary>The car tail's pair of luggage children: the suitcase spot in the boot, and the luggage slot after it.</summary>
+    public const int SuitcaseInBoot = 4, LuggageInBoot = 7;
+
+    /// <summary>What mission 1's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelOne: the manager's pose", 0),
+        Spot("LevelOne: arrow target", ArrowTarget),
+        Child("Mission1ChangeObjectState hides the welcome card", 10),
+        Spot("Mission1ChangeObjectState shows the key card", 5),
+        Child("Mission1GeneralPurposeMethod: the staff member's walk", 8),
+        Volume("the desk chair wins", CastTags.Manager, 6),
+        Child("the desk chair's pose", 6, 0),
+        Child("Mission1Triggered", 0).Under(2),
+        Child("Mission1Triggered", 1).Under(2),
+        Spot("TailLuggage: the suitcase in the boot", SuitcaseInBoot),
+        Child("TailLuggage: the luggage in the boot", LuggageInBoot),
+        InHand("PlayerController tails: the first item", 0, HandItems.BagName),
+        InHand("PlayerController tails: the second item", 1, HandItems.KeyCardName),
+    };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(0, 1,
+        new[] { "Take Your belongings from reception and go to your new office!" },
+        new[]
+        {
+            (MissionStory.MaleStaff, "Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!"),
+            (MissionStory.MaleStaff, "This is your office, if you need anything call me!"),
+        },
+        new[] { ("Bag", "held by Manager"), ("Key card", "held by Manager") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         // A step into the lobby, so the sign over the entrance does not stand between the camera and the manager.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 2 — inspect room 101 before the guests arrive: take the room report from reception, bring the
@@ -8,6 +9,33 @@ using static HotelLayout;
 /// </summary>
 public static class Mission02
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
+    /// <summary>What mission 2's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelTwo: the manager's pose", 0),
+        Spot("LevelTwo: arrow target", ArrowTarget),
+        Spot("Mission2GenericTrigger: room service's way to the vase", 9, CastTags.RoomService),
+        Spot("AIController tail: room service's way to the table", 10, CastTags.RoomService),
+        WithCollider("Mission2PlayerOneTrigger", 1, 0),
+        WithCollider("Mission2PlayerTwoTrigger", 1, 1),
+        WithCollider("Mission2PlayerThreeTrigger", 1, 2),
+        WithCollider("Mission2PlayerFourTrigger", 1, 3),
+    };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(1, 2,
+        new[] { "Take room report from receiption and inspect the room before guest arrives!" },
+        new[]
+        {
+            (MissionStory.Manager, "Room service, come with me!"),
+            (MissionStory.Manager, "Inspect Room Report!"),
+            (MissionStory.Manager, "Room is Ok, bring some decoration item for table!"),
+        },
+        new[] { ("Room report", "held by Manager"), ("Vase", "in room 101") });
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-4.6f, 0, -5f);
@@ -17,7 +45,8 @@ public static class Mission02
         var s = new SceneObject("Mission 2", parent, active: false);
         Spots.Slot(s, "child 0: unused");
         var volumes = Spots.Slot(s, "child 1: unused volumes");
-        for (int i = 0; i < 4; i++) Spots.Slot(volumes, $"child {i}: unused volume");
+        // The player-trigger handlers switch these volumes' colliders off; none of them is reached in this hotel.
+        for (int i = 0; i < 4; i++) Spots.Slot(volumes, $"child {i}: unused volume").AddComponent<BoxCollider>().Enabled = false;
         Spots.Slot(s, "child 2: unused");
 
         // child 3: arrow target — the room report at reception

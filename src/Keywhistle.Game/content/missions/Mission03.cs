@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 using static HotelLayout;
 using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 3 — guests at reception: go behind the desk, apologise for the wait, take their room keys from the key
@@ -10,7 +11,36 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission03
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 5;
+
+    /// <summary>What mission 3's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelThree: the manager's pose", 0),
+        Volume("LevelThree: arrow target", CastTags.Manager, ArrowTarget),
+        Child("the reception desk's pose", 5, 0),
+        new("the reception desk shows the apology", AddressRoot.Specifics, new[] { 5 }) { Kind = typeof(Trigger) },
+        Child("Mission3PlayerOneTrigger: the father's place", 10),
+        Spot("Mission3GeneralPurposeMethod: the room keys", 7),
+        Spot("Mission3GenericTrigger: the room table", 8),
+        Child("Mission3Triggered", 1),
+        Child("Mission3Triggered", 2),
+    };
+
     private static readonly Vector3 DeskPose = new(1.9f, 0, 2.4f);
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(4, 3,
+        new[] { "Guests has arrived on reception, take them to their room!" },
+        new[]
+        {
+            (MissionStory.Manager, "Wait here for Guests to arrive!"),
+            (MissionStory.Manager, "Sorry for delay, let me take room keys for you!"),
+            (MissionStory.Father, "No problem, take us to room!"),
+            (MissionStory.Manager, "Follow Me!"),
+        },
+        new[] { ("Room keys", "in room 101") });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 using static HotelLayout;
 using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 4 — a complaint in the office: the manager sits at the desk while a guest couple come in and sit down;
@@ -11,6 +12,28 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission04
 {
+    /// <summary>The car tail's pair of luggage children: the stand-up place (inactive, so skipped) and the suitcase spot in the boot.</summary>
+    public const int StandUpPlace = 3, SuitcaseInBoot = 6;
+
+    /// <summary>What mission 4's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelFour: the manager's pose", 0),
+        Child("LevelFour: the father arrives", 0, 1),
+        Child("LevelFour: the mother arrives", 0, 2),
+        Child("LevelFour: room service waits", 0, 3),
+        Volume("LevelFour: the father's chair", CastTags.Father, 2, 0),
+        Volume("LevelFour: the mother's chair", CastTags.Mother, 2, 1),
+        Child("DialogClosed: the manager stands up", 3, 0),
+        Volume("DialogClosed: room service's way to the office door", CastTags.RoomService, 4),
+        WithCollider("Mission4PlayerOneTrigger2", 7),
+        Child("Mission4Generic2Trigger", 1, 0),
+        Child("TailLuggage: the luggage in the boot", StandUpPlace),
+        Spot("TailLuggage: the suitcase in the boot", SuitcaseInBoot),
+        InHand("PlayerController tails: the first item", 0),
+        InHand("PlayerController tails: the second item", 1),
+    };
+
     /// <summary>
     /// The couple's complaint, a line per step of the conversation, each named after its speaker and short enough to
     /// read in the conversation's two seconds a line.
@@ -24,6 +47,24 @@ public static class Mission04
         "Manager: I will deal with it right now.",
         "Manager: Your next night is on us.",
     };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(5, 4,
+        new[] { "Some Guests want to register their complaint, they are coming to your office!" },
+        new[]
+        {
+            ("Guest", "Nobody has cleaned our room!"),
+            (MissionStory.Manager, "I am very sorry. What happened?"),
+            ("Guest", "Room service ignored our calls!"),
+            ("Wife", "We got someone else's breakfast."),
+            (MissionStory.Manager, "I will deal with it right now."),
+            (MissionStory.Manager, "Your next night is on us."),
+            (MissionStory.Manager, "Room Service is coming to your office"),
+            (MissionStory.RoomService, "Sir! you called me, you some complaint about me?"),
+            (MissionStory.Manager, "Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!"),
+            (MissionStory.RoomService, "Please do not fire me, i will not let you down next time!"),
+        },
+        Array.Empty<(string, string)>());
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

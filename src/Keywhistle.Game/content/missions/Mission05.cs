@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 5 — the kitchen: read the groceries list, cook a test dish at the stove, and bring the finished order on
@@ -8,7 +9,38 @@ using static HotelLayout;
 /// </summary>
 public static class Mission05
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 2;
+
+    /// <summary>What mission 5's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelFive: the manager's pose", 0),
+        Spot("LevelFive: arrow target", ArrowTarget),
+        WithCollider("Mission5Generic2Trigger", 2),
+        Child("Mission5GenericTrigger: the list back on the island", 3) with { Name = HandItems.GroceryListName },
+        Child("Mission5GenericTrigger: the mission's fire", 1, 1),
+        Spot("Mission5Triggered: cook at the stove", 4),
+        WithCollider("Mission5PlayerTwoTrigger: the dishes", 5),
+        Spot("Mission5PlayerTwoTrigger: the finished order", 6),
+        Spot("Mission5PlayerTwoTrigger2: the office desk", 7),
+        Child("Mission5PlayerFourTrigger", 0),
+        InHand("PlayerController tail: the tray's cover", 2, HandItems.TrayName) with { Path = new[] { 2, 1 } },
+        InHand("PlayerController tail: the tray's plate", 2, HandItems.TrayName) with { Path = new[] { 2, 0 } },
+    };
+
     private static readonly Vector3 AtStove = Stove + new Vector3(0, 0, -0.6f);
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(2, 5,
+        new[]
+        {
+            "Take groceries list from kitchen and place order for new groceries!",
+            "Cook a test dish at the stove!",
+            "Take the order to your office desk!",
+        },
+        Array.Empty<(string, string)>(),
+        new[] { ("Groceries list", "in kitchen"), ("Tray", "in office") });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

@@ -3,6 +3,7 @@ using Keywhistle.Platform;
 using static HotelLayout;
 using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 6 — the grocery delivery: check the delivery on the clipboard at reception, then show the grocery man the
@@ -10,7 +11,32 @@ using Method = StoryVolume.MethodCall;
 /// </summary>
 public static class Mission06
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 3;
+
+    /// <summary>What mission 6's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelSix: the manager's pose", 0),
+        Spot("LevelSix: arrow target", ArrowTarget),
+        Child("LevelSix: the grocery man's way to reception", 1),
+        InHand("LevelSix and Mission6GeneralPurposeMethod: the clipboard", 2, HandItems.ClipboardName),
+        Child("Mission6GenericTrigger: where the grocery man waits", 4),
+        Volume("the kitchen ends the delivery", CastTags.GroceryMan, 5),
+        Spot("PlayerController tail: the shovel", 0),
+        InHand("PlayerController tail: the shovel", 0, HandItems.ShovelName),
+        InHand("PlayerController tails: entry 2 put down", 2),
+        InHand("PlayerController tails: entry 3 put down", 3),
+    };
+
     private static readonly Vector3 DeliveryPlace = ReceptionFront + new Vector3(3.2f, 0, -0.6f);
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(3, 6,
+        new[] { "Groceries has arrived at receiption, check them out!" },
+        new[] { (MissionStory.Manager, "Nothing is missing. OK, come with me to the kitchen!") },
+        Array.Empty<(string, string)>(),
+        SideItems: new[] { "Shovel" });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

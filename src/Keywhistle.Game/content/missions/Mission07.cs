@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 7 — what's wrong in the restaurant: hear the guests' complaint, find the kitchen empty, and send the
@@ -8,6 +9,35 @@ using static HotelLayout;
 /// </summary>
 public static class Mission07
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 0;
+
+    /// <summary>What mission 7's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelSeven: the manager's pose", 0),
+        Marker("LevelSeven: the father's seat", 1),
+        Marker("LevelSeven: the mother's seat", 2),
+        Spot("LevelSeven: arrow target", ArrowTarget),
+        Child("Mission7PlayerThreeTrigger", 1),
+        Marker("NextAction: the chef's way back", 0),
+        Child("NextAction: the waitress's way back", 4),
+        Child("Mission7Triggered", 0).Under(2),
+        Child("Mission7Triggered", 1).Under(2),
+    };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(7, 7,
+        new[] { "Pay a inspecting visit to restaurant to find out what's going on there." },
+        new[]
+        {
+            ("Guest", "We ordered an hour ago, nothing has arrived yet!"),
+            (MissionStory.Manager, "Ok, Let me check what's going on."),
+            (MissionStory.Manager, "Nobody is here look around for chef!"),
+            (MissionStory.Manager, "Why are you here? Back to work, the guests are waiting!"),
+        },
+        Array.Empty<(string, string)>());
+
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(0, 0, 7.8f);

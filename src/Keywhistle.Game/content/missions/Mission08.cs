@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Mission 8 — a lost child: talk to the boy in the lobby, pick up his teddy bear on the way, and bring both to
@@ -8,7 +9,26 @@ using static HotelLayout;
 /// </summary>
 public static class Mission08
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 0;
+
+    /// <summary>What mission 8's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Marker("LevelEight: the manager's pose", 0),
+        Marker("LevelEight: the boy's place", 1),
+        Marker("LevelEight: the mother's place", 2),
+        Spot("LevelEight: arrow target", ArrowTarget),
+        Spot("Mission8PlayerTwoTrigger: the mother", 1),
+    };
+
     private static readonly Vector3 MotherAt = new(6.6f, 0, 16.2f);
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(8, 8,
+        new[] { "A child lost his mother somewhere in hotel, take him to his mother!" },
+        new[] { (MissionStory.Manager, "Boy come with me, your mother is looking for you!") },
+        new[] { ("Teddy bear", "in restaurant") });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

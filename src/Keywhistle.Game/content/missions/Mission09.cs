@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
+using static MissionAddress;
 
 /// <summary>
 /// Missions 9 and 10 — furniture for room 101: take the staff member from reception to storage, have him bring a
@@ -8,8 +9,54 @@ using static HotelLayout;
 /// </summary>
 public static class Mission09
 {
+    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
+    public const int ArrowTarget = 1;
+
+    /// <summary>What mission 9's set-up, story handlers and controller tails reach.</summary>
+    public static readonly MissionAddress[] Addresses =
+    {
+        Spot("FurnitureSetup: arrow target", ArrowTarget),
+        Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff),
+        Child("Mission9PerformAnimationAction: the chair's corner", 5),
+        Spot("Mission9GenericTrigger: arrow to room 101", 4),
+        Child("Mission9Triggered", 2),
+    };
+
+    /// <summary>What mission 10 reaches: mission 9's objects through its set-up and beats, and its own fire.</summary>
+    public static readonly MissionAddress[] Mission10Addresses =
+    {
+        Spot("FurnitureSetup: arrow target", ArrowTarget).Under(9),
+        Spot("Mission9PerformAnimationAction: the staff member's chair", 3, CastTags.MaleStaff).Under(9),
+        Child("Mission9PerformAnimationAction: the chair's corner", 5).Under(9),
+        Spot("Mission9GenericTrigger: arrow to room 101", 4).Under(9),
+        Child("Mission10PlayerThreeTrigger", 0),
+        Child("Mission10Triggered", 1),
+        Child("Mission10Generic2Trigger: the fire", 2),
+        InHand("JobExecutor: the extinguisher's spray", 3, HandItems.ExtinguisherName) with { Path = new[] { 3, 0 } },
+    };
+
     private static readonly Vector3 ChairPlace = RoomCorner;
     private static readonly Vector3 StaffAtReception = new(-7.5f, 0, -1.5f);
+
+    private static readonly (string, string)[] FurnitureTalk =
+    {
+        (MissionStory.Manager, "Come with me"),
+        (MissionStory.Manager, "Take this chair and come with me!"),
+        (MissionStory.Manager, "Follow Me!"),
+        (MissionStory.Manager, "Place Chair over there!"),
+    };
+
+    /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Story = new(6, 9,
+        new[] { "Take room service from reception and arrange some furniture!" },
+        FurnitureTalk,
+        new[] { ("Chair", "in room 101") });
+
+    /// <summary>What mission 10 tells: its instructions, talk lines and where its items end.</summary>
+    public static readonly MissionStory Mission10Story = new(9, 10,
+        new[] { "Take room service from reception, arrange some furniture and put out the fire in room 101!" },
+        FurnitureTalk,
+        new[] { ("Chair", "in room 101"), ("Extinguisher", "held by Manager") });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {

@@ -25,8 +25,8 @@ public static class RigShowcaseScene
         Props.StaticBox(null, "Floor", new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), Palette.LobbyFloor, Layers.Floor);
         Props.StaticBox(null, "Stage", new Vector3(0, UpperRowHeight / 2, -1.2f), new Vector3(11, UpperRowHeight, 2.2f), Palette.LightWood, Layers.Furniture);
 
-        var canvas = UiKit.Canvas(null, "Labels", 0);
-        UiKit.Label(canvas, "Title", "Humanoid rig poses", UiKit.Top, new Vector2(0, 16), new Vector2(800, 50), 34, UiKit.Ink);
+        var canvas = UiBuilders.Canvas(null, "Labels", 0);
+        UiBuilders.Label(canvas, "Title", "Humanoid rig poses", UiBuilders.Top, new Vector2(0, 16), new Vector2(800, 50), 34, UiKit.Ink);
         var controller = HumanoidController.Build();
         var poses = Poses();
         for (int i = 0; i < poses.Length; i++)
@@ -96,7 +96,7 @@ public static class RigShowcaseScene
     {
         var (screen, _) = camera.WorldToScreen(feet + new Vector3(0, -0.25f, 0));
         var anchor = new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height);
-        var label = UiKit.Label(canvas, "Label " + text, text, anchor, Vector2.Zero, new Vector2(200, 34), 24, UiKit.Ink);
+        var label = UiBuilders.Label(canvas, "Label " + text, text, anchor, Vector2.Zero, new Vector2(200, 34), 24, UiKit.Ink);
         label.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -40,7 +41,7 @@ public static class DemonScene
         // The assist speed slows the bonus game too.
         controls.AddComponent<PlaySpeed>();
 
-        var hud = UiKit.Canvas(null, "Demon HUD", 10);
+        var hud = UiBuilders.Canvas(null, "Demon HUD", 10);
         Label(hud, "Title", "Demon Bonus", Top, new Vector2(0, 44), new Vector2(700, 60), 44, Colour.White, outline: true);
         Label(hud, "Hint", "Hold Right or Left to walk, touch Up to jump. Arrow keys work too.", Top, new Vector2(0, 96),
             new Vector2(900, 40), 24, Colour.Hex(0xFFD9B0), outline: true);

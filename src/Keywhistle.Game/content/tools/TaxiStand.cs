@@ -27,9 +27,9 @@ public static class TaxiStand
         var dropOff = Spots.Marker(stand, "Drop-off", DropOff, active: false);
         Spots.Ring(dropOff, Colour.Hex(0x3DDC6A), 2.4f);
 
-        var canvas = UiKit.Canvas(stand, "Taxi message", 12);
+        var canvas = UiBuilders.Canvas(stand, "Taxi message", 12);
         canvas.SetActive(false);
-        var text = UiKit.Label(canvas, "Taxi message text", "", UiKit.Top, new Vector2(0, 170), new Vector2(800, 50), 30, Colour.White, outline: true);
+        var text = UiBuilders.Label(canvas, "Taxi message text", "", UiBuilders.Top, new Vector2(0, 170), new Vector2(800, 50), 30, Colour.White, outline: true);
 
         var point = new SceneObject("Pick-up point", stand);
         point.Transform.Position = Stand;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using Utiltiy;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>

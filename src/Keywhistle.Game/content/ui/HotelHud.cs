@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -33,14 +34,14 @@ public sealed class HotelHud
     public static HotelHud Build(SceneObject root)
     {
         var hud = new HotelHud();
-        hud.Canvas = UiKit.Canvas(root, "HUD", 10);
+        hud.Canvas = UiBuilders.Canvas(root, "HUD", 10);
         hud.BuildTopBar();
         hud.BuildControls();
         hud.BuildTalkPanel();
         hud.BuildHurry();
-        hud.PopupCanvas = UiKit.Canvas(root, "Popups", 20);
+        hud.PopupCanvas = UiBuilders.Canvas(root, "Popups", 20);
         hud.BuildPopups();
-        hud.FadeCanvas = UiKit.Canvas(root, "Fade", 30);
+        hud.FadeCanvas = UiBuilders.Canvas(root, "Fade", 30);
         var black = Backdrop(hud.FadeCanvas, "Black screen", Colour.Black, active: false);
         hud.BlackScreen = black.GetComponent<Image>();
         black.AddComponent<BlackScreenReset>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
+using static Keywhistle.Platform.UiBuilders;
 using static UiKit;
 
 /// <summary>
@@ -14,7 +15,7 @@ public static class SettingsScreen
 
     public static SettingsMenu Build(SceneObject parent)
     {
-        var canvas = UiKit.Canvas(parent, "Settings", SortOrder);
+        var canvas = UiBuilders.Canvas(parent, "Settings", SortOrder);
         canvas.AddComponent<AudioSource>();
         var menu = canvas.AddComponent<SettingsMenu>();
         menu.click = GameSounds.Click;

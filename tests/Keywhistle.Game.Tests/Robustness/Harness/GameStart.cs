@@ -35,15 +35,7 @@ public sealed record GameStart(string Name, int? BuildIndex, string SceneName = 
     public override string ToString() => Name;
 
     /// <summary>A fresh process: statics reset, settings in memory, a new engine with the game's scenes.</summary>
-    public static Engine NewEngine()
-    {
-        GameStatics.Reset();
-        StoredSettings.UseMemory();
-        DebugLog.Clear();
-        var engine = new Engine { ThrowOnBehaviourException = true };
-        GameScenes.Register(engine);
-        return engine;
-    }
+    public static Engine NewEngine() => HeadlessGame.Start();
 
     public bool IsRegistered(Engine engine) =>
         (BuildIndex is int index ? engine.Scenes.Find(index) : engine.Scenes.Find(SceneName)) != null;

@@ -6,6 +6,7 @@ namespace Keywhistle.Game.Tests.Story.Missions;
 /// <summary>Missions 9 and 10: the chair the staff member carries to room 101 ends up standing in its corner.</summary>
 public class FurnitureMissionTests
 {
+    [Trait("Category", "Slow")]
     [Theory]
     [InlineData(6)]
     [InlineData(9)]

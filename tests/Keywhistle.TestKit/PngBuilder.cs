@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
+using Keywhistle.Platform;
 
-namespace Keywhistle.Platform.Tests.Web;
+namespace Keywhistle.TestKit;
 
 /// <summary>Writes PNG files chunk by chunk, broken on purpose where a test wants it.</summary>
 public sealed class PngBuilder
@@ -35,8 +37,11 @@ public sealed class PngBuilder
         _bytes.Write(length);
         _bytes.Write(name);
         _bytes.Write(body);
+        var crc = new Crc32();
+        crc.Append(name);
+        crc.Append(body);
         var checksum = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(checksum, Crc32.Compute(name, body) ^ (breakChecksum ? 1u : 0u));
+        BinaryPrimitives.WriteUInt32BigEndian(checksum, crc.GetCurrentHashAsUInt32() ^ (breakChecksum ? 1u : 0u));
         _bytes.Write(checksum);
         return this;
     }
@@ -69,4 +74,8 @@ public sealed class PngBuilder
         }
         return new PngBuilder().Header((uint)width, (uint)height).Data(rows).End().ToArray();
     }
+
+    /// <summary>A whole RGBA file of one opaque colour.</summary>
+    public static byte[] Solid(int width, int height, byte r, byte g, byte b) =>
+        Rgba(width, height, (_, _) => new Colour(r / 255f, g / 255f, b / 255f, 1f));
 }

@@ -1,4 +1,6 @@
-namespace Keywhistle.Platform.Tests.Core;
+using Keywhistle.Platform.Tests.Core;
+
+namespace Keywhistle.Platform.Tests.Services;
 
 public class LinksTests
 {

@@ -1,6 +1,7 @@
 using System.Collections;
+using Keywhistle.Platform.Tests.Core;
 
-namespace Keywhistle.Platform.Tests.Core;
+namespace Keywhistle.Platform.Tests.Routines;
 
 public class RoutineTests
 {

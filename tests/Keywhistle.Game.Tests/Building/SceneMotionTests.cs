@@ -2,7 +2,7 @@ using System.Numerics;
 using Keywhistle.Game.Tests.Fixtures;
 using Keywhistle.Platform;
 
-namespace Keywhistle.Game.Tests.Motions;
+namespace Keywhistle.Game.Tests.Building;
 
 public class SceneMotionTests
 {

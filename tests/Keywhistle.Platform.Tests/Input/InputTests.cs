@@ -1,6 +1,7 @@
 using System.Numerics;
+using Keywhistle.Platform.Tests.Core;
 
-namespace Keywhistle.Platform.Tests.Core;
+namespace Keywhistle.Platform.Tests.Input;
 
 public class InputTests
 {

@@ -1,7 +1,7 @@
 using Keywhistle.Game.Tests.Fixtures;
 using Keywhistle.Platform;
 
-namespace Keywhistle.Game.Tests.Results;
+namespace Keywhistle.Game.Tests.Assist;
 
 /// <summary>The assist options as the game reads them: slower play, the countdown off or hidden, and the mark they leave.</summary>
 public class AssistTests

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Keywhistle.Platform.Tests.Core;
 
-namespace Keywhistle.Platform.Tests.Core;
+namespace Keywhistle.Platform.Tests.UI;
 
 /// <summary>The keyboard and pad focus over buttons: where it starts, what hides it, how back works.</summary>
 public class UiFocusTests

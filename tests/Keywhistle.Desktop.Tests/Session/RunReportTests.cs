@@ -1,7 +1,7 @@
 using Keywhistle.Desktop.Cli;
 using Keywhistle.Desktop.Session;
 
-namespace Keywhistle.Desktop.Tests.Hosting;
+namespace Keywhistle.Desktop.Tests.Session;
 
 public class RunReportTests
 {

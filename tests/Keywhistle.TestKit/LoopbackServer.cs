@@ -3,23 +3,24 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Keywhistle.Platform.Tests.Web;
+namespace Keywhistle.TestKit;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1 for one test: each path writes a scripted answer byte for byte, so answers may
-/// lie about their length, trickle or never come. It takes at most <see cref="MaxConnections"/> connections, reads
-/// at most 16 KiB of each request, and stops after 30 seconds or when disposed.
+/// lie about their length, trickle or never come. It takes at most maxConnections connections (32 unless told),
+/// reads at most 16 KiB of each request, and stops after its lifetime (30 seconds unless told) or when disposed.
 /// </summary>
-internal sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
-    public const int MaxConnections = 32;
-
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new(TimeSpan.FromSeconds(30));
+    private readonly CancellationTokenSource _stop;
     private readonly Dictionary<string, Func<Stream, CancellationToken, Task>> _routes = new();
+    private readonly int _maxConnections;
 
-    public LoopbackServer()
+    public LoopbackServer(int maxConnections = 32, TimeSpan? lifetime = null)
     {
+        _maxConnections = maxConnections;
+        _stop = new CancellationTokenSource(lifetime ?? TimeSpan.FromSeconds(30));
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = AcceptLoop();
@@ -49,7 +50,7 @@ internal sealed class LoopbackServer : IDisposable
     {
         try
         {
-            for (int i = 0; i < MaxConnections; i++)
+            for (int i = 0; i < _maxConnections; i++)
             {
                 var client = await _listener.AcceptTcpClientAsync(_stop.Token);
                 _ = Serve(client);

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Keywhistle.Platform;
+using Raylib_cs;
+
+namespace Keywhistle.Desktop.Rendering;
+
+/// <summary>
+/// The sun's depth picture for High quality: a square of <see cref="Reach"/> × 2 metres around the point the
+/// camera looks at, seen straight along the light, drawn before the frame into a depth-only texture that the
+/// shadowed shaders compare against. The square moves in steps of <see cref="Step"/> metres, so the statics' depth
+/// is drawn once into a texture of its own and only copied each frame while the square stays put and the statics
+/// do not change; the moving shapes are drawn over the copy every frame. Shadow edges therefore do not crawl as the
+/// camera follows the player.
+/// </summary>
+internal sealed unsafe class ShadowMap : IDisposable
+{
+    public const int Size = 1024;
+    /// <summary>Half the side of the shadowed square, metres.</summary>
+    public const float Reach = 24f;
+    /// <summary>The square's centre moves in steps of this many metres (a whole number of texels).</summary>
+    public const float Step = 4.125f;
+    private const float Distance = 60f, Range = 120f, LookAhead = 12f, MaxLookDistance = 20f;
+
+    private const string StaticDepthVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    // The instance matrix's bottom row holds a colour; an affine matrix has 0, 0, 0, 1 there.
+    private const string InstancedDepthVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
+            gl_Position = mvp * model * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string DepthFragment = "#version 330\nvoid main() { }\n";
+
+    private readonly RenderTexture2D _target, _statics;
+    private Camera3D _light;
+    private Vector3 _staticsCentre, _staticsDirection;
+    private int _staticsVersion = -1;
+
+    public Material StaticDepth { get; }
+    public Material InstancedDepth { get; }
+    /// <summary>The texture the shadowed shaders sample.</summary>
+    public Texture2D Depth => _target.Depth;
+    public Matrix4x4 LightViewProjection { get; private set; }
+    public bool IsValid { get; }
+    /// <summary>Times the statics' depth was drawn.</summary>
+    public int StaticDraws { get; private set; }
+
+    public ShadowMap()
+    {
+        _target = DepthTarget(out bool complete);
+        _statics = DepthTarget(out bool staticsComplete);
+        IsValid = complete && staticsComplete && GlNative.TexParameteri != null && GlNative.BlitFramebuffer != null;
+        if (IsValid) CompareOnSample(_target.Depth.Id);
+
+        var staticShader = Raylib.LoadShaderFromMemory(StaticDepthVertex, DepthFragment);
+        var instancedShader = Raylib.LoadShaderFromMemory(InstancedDepthVertex, DepthFragment);
+        instancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instancedShader, "instanceTransform");
+        var s = Raylib.LoadMaterialDefault();
+        s.Shader = staticShader;
+        StaticDepth = s;
+        var i = Raylib.LoadMaterialDefault();
+        i.Shader = instancedShader;
+        InstancedDepth = i;
+        IsValid &= Raylib.IsShaderValid(staticShader) && Raylib.IsShaderValid(instancedShader);
+    }
+
+    private static RenderTexture2D DepthTarget(out bool complete)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        complete = Rlgl.FramebufferComplete(framebuffer);
+        var texture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        return new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = Size, Height = Size }, Depth = texture };
+    }
+
+    // Sampling returns the share of the 2 × 2 nearest texels nearer the light than the given depth.
+    private static void CompareOnSample(uint texture)
+    {
+        Rlgl.EnableTexture(texture);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureCompareMode, GlNative.CompareRefToTexture);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureCompareFunc, GlNative.LessOrEqual);
+        Rlgl.DisableTexture();
+        Rlgl.TextureParameters(texture, 0x2801, 0x2601); // minifying: linear
+        Rlgl.TextureParameters(texture, 0x2800, 0x2601); // magnifying: linear
+        Rlgl.TextureParameters(texture, 0x2802, 0x812F); // clamp to edge
+        Rlgl.TextureParameters(texture, 0x2803, 0x812F);
+    }
+
+    /// <summary>
+    /// Places this frame's square around where the camera at <paramref name="eye"/> looking along
+    /// <paramref name="forward"/> (render space) meets the ground, for the sun shining along
+    /// <paramref name="lightDirection"/> (world space). True when the statics' depth must be drawn again: then draw
+    /// the lit statics inside <paramref name="volume"/> with <see cref="StaticDepth"/> and call <see cref="End"/>.
+    /// <paramref name="staticsVersion"/> changes whenever the merged statics do.
+    /// </summary>
+    public bool BeginStatics(Vector3 lightDirection, Vector3 eye, Vector3 forward, int staticsVersion, out ViewFrustum volume)
+    {
+        var direction = Vector3.Normalize(RenderSpace.Direction(lightDirection));
+        var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(direction, up));
+        var lightUp = Vector3.Cross(right, direction);
+        var centre = Snapped(Focus(eye, forward), right, lightUp);
+        _light = new Camera3D(centre - direction * Distance, centre, lightUp, Reach * 2, CameraProjection.Orthographic);
+        volume = ViewFrustum.Orthographic(_light.Position, centre, lightUp, Reach, 1, Range);
+        if (centre == _staticsCentre && direction == _staticsDirection && staticsVersion == _staticsVersion) return false;
+        (_staticsCentre, _staticsDirection, _staticsVersion) = (centre, direction, staticsVersion);
+        StaticDraws++;
+        Begin(_statics, clear: true);
+        return true;
+    }
+
+    /// <summary>Copies the statics' depth into the sampled map and starts drawing the moving shapes over it; call <see cref="End"/> after.</summary>
+    public void BeginMoving()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _statics.Id);
+        Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, _target.Id);
+        GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, GlNative.Nearest);
+        Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+        Begin(_target, clear: false);
+    }
+
+    private void Begin(RenderTexture2D target, bool clear)
+    {
+        Raylib.BeginTextureMode(target);
+        if (clear) Rlgl.ClearScreenBuffers();
+        Rlgl.SetClipPlanes(1, Range);
+        Raylib.BeginMode3D(_light);
+        LightViewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+    }
+
+    public void End()
+    {
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    // Where the view's centre line reaches the ground, or a little ahead of the camera when it looks up or far.
+    private static Vector3 Focus(Vector3 eye, Vector3 forward)
+    {
+        float along = forward.Y < -0.05f ? Math.Min(eye.Y / -forward.Y, MaxLookDistance) : LookAhead;
+        var focus = eye + forward * Math.Max(along, 0);
+        return new Vector3(focus.X, 0, focus.Z);
+    }
+
+    private static Vector3 Snapped(Vector3 point, Vector3 right, Vector3 up)
+    {
+        float x = Vector3.Dot(point, right), y = Vector3.Dot(point, up);
+        return point + right * (MathF.Round(x / Step) * Step - x) + up * (MathF.Round(y / Step) * Step - y);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMaterial(StaticDepth);
+        Raylib.UnloadMaterial(InstancedDepth);
+        foreach (var target in new[] { _target, _statics })
+        {
+            Rlgl.UnloadFramebuffer(target.Id);
+            Rlgl.UnloadTexture(target.Depth.Id);
+        }
+    }
+}
