@@ -31,6 +31,7 @@ public class DetourTests
     }
 
     [Fact]
+    [Trait("Category", "Slow")]
     public void Taking_the_shovel_after_reaching_the_delivery_keeps_the_talk_and_the_mission_finishes()
     {
         bool atDelivery = false, detoured = false, shovelTaken = false;
