@@ -76,10 +76,13 @@ internal static class WindowHost
         }
         catch (Exception e)
         {
-            crashes.Write(e);
-            if (run != null) return run.Finish(RunResult.Failed);
-            report.Result(RunResult.Failed, default);
-            return ExitCodes.Failure;
+            string written = crashes.Write(e);
+            int code = ExitCodes.Failure;
+            if (run != null) code = run.Finish(RunResult.Failed);
+            else report.Result(RunResult.Failed, default);
+            // A player who started the game from a menu sees no console: the window says it before it closes.
+            if (options.ScreenshotFile == null && GameSessions.ScopeOf(options) == RunScope.Open) CrashScreen.Show(written);
+            return code;
         }
         finally
         {
