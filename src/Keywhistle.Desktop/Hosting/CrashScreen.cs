@@ -8,11 +8,11 @@ internal static class CrashScreen
     private static readonly Color Background = new(31, 42, 68, 255);
     private static readonly Color Soft = new(200, 208, 224, 255);
 
-    public static void Show(string reportPath)
+    public static void Show(string? reportPath)
     {
         try
         {
-            while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+            while (Raylib.IsWindowReady() && !Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Background);

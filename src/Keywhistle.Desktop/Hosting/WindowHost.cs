@@ -76,7 +76,7 @@ internal static class WindowHost
         }
         catch (Exception e)
         {
-            string written = crashes.Write(e);
+            string? written = crashes.Write(e);
             int code = ExitCodes.Failure;
             if (run != null) code = run.Finish(RunResult.Failed);
             else report.Result(RunResult.Failed, default);
