@@ -6,9 +6,6 @@ namespace Keywhistle.Platform;
 /// </summary>
 internal static class AdOverlayRoot
 {
-    // Above any canvas the game makes.
-    public const int BannerSortOrder = 30000, FullScreenSortOrder = 30010, DebugSortOrder = 30020;
-
     private static SceneObject _root;
 
     public static SceneObject Current

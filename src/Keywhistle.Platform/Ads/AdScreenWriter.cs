@@ -30,7 +30,7 @@ public sealed class AdScreenWriter
 
     private static TextLabel NewLabel()
     {
-        var canvas = AdOverlayRoot.NewCanvas("Ads debug", AdOverlayRoot.DebugSortOrder);
+        var canvas = AdOverlayRoot.NewCanvas("Ads debug", AdSortOrder.Debug);
         return UiBuilders.Label(canvas, "Ads debug text", "", UiBuilders.BottomLeft, new Vector2(466, -101), new Vector2(900, 170),
             18, Colour.Yellow, TextAlign.BottomLeft, outline: true);
     }

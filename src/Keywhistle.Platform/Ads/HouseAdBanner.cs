@@ -16,7 +16,7 @@ internal sealed class HouseAdBanner
 
     public HouseAdBanner()
     {
-        _canvas = AdOverlayRoot.NewCanvas("House ad banner", AdOverlayRoot.BannerSortOrder);
+        _canvas = AdOverlayRoot.NewCanvas("House ad banner", AdSortOrder.Banner);
         var strip = new SceneObject("House ad banner strip", _canvas);
         _strip = strip.AddComponent<RectTransform>();
         _background = strip.AddComponent<Image>();

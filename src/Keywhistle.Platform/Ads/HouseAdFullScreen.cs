@@ -37,7 +37,7 @@ internal sealed class HouseAdFullScreen
 
     public HouseAdFullScreen()
     {
-        _canvas = AdOverlayRoot.NewCanvas("House ad", AdOverlayRoot.FullScreenSortOrder);
+        _canvas = AdOverlayRoot.NewCanvas("House ad", AdSortOrder.FullScreen);
         _timer = _canvas.AddComponent<HouseAdTimer>();
         _timer.Tick = Refresh;
         var backdrop = UiBuilders.Backdrop(_canvas, "House ad backdrop", Colour.Hex(0x05060A, 0.9f));

@@ -9,9 +9,18 @@ internal sealed class HotelRun
     public const float Frame = 1f / 60f;
     public Engine Engine { get; }
 
-    public HotelRun()
+    /// <param name="withAds">The desktop's own ads run, the ads question answered in an earlier run: the banner shows.</param>
+    public HotelRun(bool withAds = false)
     {
-        Engine = HeadlessGame.InHotel(0);
+        Engine = HeadlessGame.Start();
+        if (withAds)
+        {
+            StoredSettings.SetInt(AdMediation.ConsentKey, 1);
+            Engine.NewEmptyScene();
+            AdsSetup.Create();
+        }
+        StoredSettings.SetInt("Level", 0);
+        Engine.LoadNow(GameScenes.HotelName);
         Engine.RunSeconds(2.5f, Frame);
         Press("Start OK");
         Engine.RunSeconds(0.5f, Frame);

@@ -30,6 +30,22 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void The_settings_opened_in_a_mission_lie_over_the_ad_banner()
+    {
+        var run = new HotelRun(withAds: true);
+        Assert.True(run.Shown("House ad banner strip"));
+        var banner = run.Engine.Ui.RectOf(run.Find("House ad banner strip"));
+        run.Engine.RunSeconds(3, HotelRun.Frame);
+        run.Press("Ad close"); // the card that follows the start popup
+        run.Tap(Key.Escape);
+        run.Press("Pause settings");
+
+        var title = run.Engine.Ui.RectOf(run.Find("Settings title")).Center;
+        Assert.True(banner.Contains(title), "the settings title lies in the banner's strip");
+        Assert.Null(run.Engine.Ui.HitTest(title).Button);
+    }
+
+    [Fact]
     public void Holding_Escape_keeps_the_pause_open_and_only_a_new_press_resumes()
     {
         var run = new HotelRun();

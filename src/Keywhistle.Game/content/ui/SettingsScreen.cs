@@ -9,7 +9,8 @@ using static UiKit;
 /// </summary>
 public static class SettingsScreen
 {
-    public const int SortOrder = 40;
+    // A modal screen: over the ad banner, which would hide its title, and under a full-screen ad.
+    public const int SortOrder = AdSortOrder.Banner + 5;
     private static readonly Vector2 CardSize = new(1160, 680);
     private static readonly Vector2 TabSize = new(172, 56);
 
