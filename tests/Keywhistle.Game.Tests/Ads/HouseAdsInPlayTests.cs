@@ -15,11 +15,7 @@ public class HouseAdsInPlayTests
         var engine = new Engine();
         engine.NewEmptyScene();
         AdsSetup.Create();
-        var scenes = new List<LevelScene>();
-        GameFixture.RegisterScenes(engine, scenes.Add);
-        StoredSettings.SetInt("Level", levelIndex);
-        engine.LoadNow("CrazyLevelScene");
-        return (engine, scenes);
+        return (engine, GameFixture.LoadLevelKeepingReloads(engine, levelIndex));
     }
 
     private static string ShownTitle(Engine engine) => engine.FindObject("House ad title")?.GetComponent<TextLabel>().Text;

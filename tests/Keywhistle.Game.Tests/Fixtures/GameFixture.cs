@@ -36,6 +36,16 @@ public static class GameFixture
         engine.Scenes.Register(3, "CrazyLevelScene", _ => built(LevelScene.Build()));
     }
 
+    /// <summary>Like <see cref="LoadLevel"/>, but keeps every build of the level scene: the first, then each reload.</summary>
+    public static List<LevelScene> LoadLevelKeepingReloads(Engine engine, int levelIndex)
+    {
+        var scenes = new List<LevelScene>();
+        RegisterScenes(engine, scenes.Add);
+        StoredSettings.SetInt("Level", levelIndex);
+        engine.LoadNow("CrazyLevelScene");
+        return scenes;
+    }
+
     /// <summary>Loads the level scene through the build list with stored "Level" = levelIndex.</summary>
     public static LevelScene LoadLevel(Engine engine, int levelIndex)
     {

@@ -134,10 +134,7 @@ public class PopupButtonTests
     public void Next_records_the_mission_and_reloads_the_level_scene_with_the_next_mission()
     {
         var engine = GameFixture.NewEngine();
-        var scenes = new List<LevelScene>();
-        GameFixture.RegisterScenes(engine, scenes.Add);
-        StoredSettings.SetInt("Level", 2);
-        engine.LoadNow("CrazyLevelScene");
+        var scenes = GameFixture.LoadLevelKeepingReloads(engine, 2);
         engine.Run(1);
 
         scenes[0].Game.Next();

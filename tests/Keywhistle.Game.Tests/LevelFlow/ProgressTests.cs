@@ -102,10 +102,7 @@ public class ProgressTests
     public void Next_pressed_again_while_the_level_loads_records_the_mission_and_loads_once()
     {
         var engine = GameFixture.NewEngine();
-        var scenes = new List<LevelScene>();
-        GameFixture.RegisterScenes(engine, scenes.Add);
-        StoredSettings.SetInt("Level", 2);
-        engine.LoadNow("CrazyLevelScene");
+        var scenes = GameFixture.LoadLevelKeepingReloads(engine, 2);
         engine.Run(1);
 
         scenes[0].Game.Next();

@@ -7,28 +7,10 @@ namespace Keywhistle.Platform.Tests.Persistence;
 /// Settings files that are there but cannot be used: a file that cannot be read, a folder or a named pipe where a
 /// file should be. Nothing hangs, unknown progress is never overwritten, failed saves back off and the player is told.
 /// </summary>
-public sealed class BlockedSettingsTests : IDisposable
+public sealed class BlockedSettingsTests : SettingsFolderTest
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "keywhistle-blocked-" + Guid.NewGuid().ToString("N"));
-    readonly List<string> warnings = new();
-    readonly Action<string> previousLog;
-
     static readonly byte[] Progress4 = SettingsFormat.Encode(new Dictionary<string, int> { ["Level"] = 4 });
     static readonly byte[] Progress3 = SettingsFormat.Encode(new Dictionary<string, int> { ["Level"] = 3 });
-
-    public BlockedSettingsTests()
-    {
-        Directory.CreateDirectory(dir);
-        previousLog = StoredSettings.Log;
-        StoredSettings.Log = warnings.Add;
-    }
-
-    public void Dispose()
-    {
-        StoredSettings.UseMemory();
-        StoredSettings.Log = previousLog;
-        Directory.Delete(dir, recursive: true);
-    }
 
     string PathOf(string name) => Path.Combine(dir, name);
     string MainPath => PathOf(SettingsFile.FileName);

@@ -3,27 +3,9 @@ using System.Text;
 
 namespace Keywhistle.Platform.Tests.Persistence;
 
-public sealed class StoredSettingsTests : IDisposable
+public sealed class StoredSettingsTests : SettingsFolderTest
 {
     public enum Source { Main, Backup, Defaults }
-
-    readonly string dir = Path.Combine(Path.GetTempPath(), "keywhistle-settings-" + Guid.NewGuid().ToString("N"));
-    readonly List<string> warnings = new();
-    readonly Action<string> previousLog;
-
-    public StoredSettingsTests()
-    {
-        Directory.CreateDirectory(dir);
-        previousLog = StoredSettings.Log;
-        StoredSettings.Log = warnings.Add;
-    }
-
-    public void Dispose()
-    {
-        StoredSettings.UseMemory();
-        StoredSettings.Log = previousLog;
-        Directory.Delete(dir, recursive: true);
-    }
 
     string MainPath => Path.Combine(dir, SettingsFile.FileName);
     string BackupPath => Path.Combine(dir, SettingsFile.BackupName);
