@@ -57,6 +57,7 @@ internal sealed class HouseAdFullScreen
 
         _rewardFill = UiBuilders.Bar(backdrop, "Ad reward bar", UiBuilders.Bottom, new Vector2(0, -70), new Vector2(600, 20),
             Colour.Hex(0x3A3D48), AdUi.Badge);
+        // A bar's fill sits in its track.
         _reward = _rewardFill.GameObject.Transform.Parent!.GameObject;
         _rewardText = UiBuilders.Label(_reward, "Ad reward text", "", UiBuilders.Top, new Vector2(0, -7), new Vector2(600, 34), 22, Colour.White);
 
