@@ -37,6 +37,10 @@ rec_pid=$!
 for _ in $(seq 100); do [ -s "$raw" ] && break; sleep 0.02; done
 t0=$(date +%s.%N)
 bytes0=$(stat -c %s "$raw")
+# The game's stream buffer on the server, read 5 s in: the margin its audio thread has before the mix runs dry.
+sink=$(pactl list short sinks | awk '$2 == "keywhistle_rec" { print $1 }')
+( sleep 5; pactl list sink-inputs | awk -v sink="$sink" '/^Sink Input/ { s = "" } $1 == "Sink:" { s = $2 }
+    $1 == "Buffer" && s == sink { printf "%.1f ms\n", $3 / 1000; exit }' > "$out/buffer.txt" ) &
 # Every line of the game's output, stamped with seconds since the recording began.
 PULSE_SINK=keywhistle_rec xvfb-run -a -s "-screen 0 1280x720x24" \
   dotnet "$root/src/Keywhistle.Desktop/bin/Release/net10.0/Keywhistle.dll" \
@@ -48,6 +52,7 @@ kill "$rec_pid"; wait "$rec_pid" 2>/dev/null || true; rec_pid=""
 # The plot is made even when the check fails, to show where.
 status=0
 python3 "$root/tools/audio_report.py" "$raw" "$events" "$out" "$bytes0" || status=$?
+echo "the game's stream buffer on the server: $(cat "$out/buffer.txt" 2>/dev/null || true)" | tee -a "$out/report.txt"
 mission=$(sed -n 's/.*event: mission \([0-9]*\) .*/\1/p' "$events" | head -1)
 gnuplot -e "datafile='$out/loudness.csv'; beats='$out/beats.gp'; outfile='$out/loudness.png'; heading='mission ${mission:-?} (level index $level)'" "$root/tools/loudness.gp"
 echo "recording, report and plot in $out"

@@ -46,6 +46,7 @@ internal sealed unsafe class AudioOut : IDisposable
     /// <summary>Opens the audio device; without one the game runs silent and one line says so.</summary>
     public static AudioOut Open(Action<string> log)
     {
+        DeviceBuffer.Request();
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready) log("audio: no audio device; running silent");
