@@ -23,9 +23,9 @@ public class MusicDirector : Behaviour
         main.PlayWhenCreated = playAtOnce;
         var other = Source(holder, null, 0);
         var tension = Source(holder, MusicSounds.Tension, 0);
-        var sounds = holder.AddComponent<SoundManager>();
+        var soundManager = holder.AddComponent<SoundManager>();
         var director = holder.AddComponent<MusicDirector>();
-        (director._current, director._previous, director._tension, director._holder) = (main, other, tension, sounds);
+        (director._current, director._previous, director._tension, director._holder) = (main, other, tension, soundManager);
         return director;
     }
 
