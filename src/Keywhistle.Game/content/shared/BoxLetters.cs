@@ -28,12 +28,12 @@ public static class BoxLetters
         (text.Sum(c => c == ' ' ? 2 : Glyphs[c][0].Length) + text.Length - 1) * pixel;
 
     /// <summary>
-    /// Writes the text centred at <paramref name="at"/> on a sign whose front faces local +z after the yaw; the
+    /// Writes the text centred at <paramref name="at"/> on a sign whose front faces local +z once turned to <paramref name="facing"/>; the
     /// letters stand <paramref name="depth"/> metres proud of it.
     /// </summary>
-    public static SceneObject Write(SceneObject parent, string name, string text, Vector3 at, float yaw, float pixel, float depth, Colour colour)
+    public static SceneObject Write(SceneObject parent, string name, string text, Vector3 at, float facing, float pixel, float depth, Colour colour)
     {
-        var sign = Decor.Group(parent, name, at, yaw);
+        var sign = Decor.Group(parent, name, at, facing);
         // Local x runs right to left as seen from the front when the front faces +z, so letters go toward −x.
         float cursor = Width(text, pixel) / 2;
         foreach (char c in text)

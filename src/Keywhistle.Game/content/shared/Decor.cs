@@ -2,15 +2,15 @@ using System.Numerics;
 using Keywhistle.Platform;
 
 /// <summary>
-/// Small static dressing for rooms: pictures, wall lights and clocks (their front faces local +z, so yaw 0 hangs
+/// Small static dressing for rooms: pictures, wall lights and clocks (their front faces local +z, so facing 0 hangs
 /// them on a wall that faces north), table settings, pots, crates and barrels. None of them is solid unless asked.
 /// </summary>
 public static class Decor
 {
     /// <summary>A framed landscape centred at <paramref name="at"/>, its back against the wall.</summary>
-    public static SceneObject Painting(SceneObject parent, string name, Vector3 at, float yaw, Vector2 size, Colour sky, Colour land)
+    public static SceneObject Painting(SceneObject parent, string name, Vector3 at, float facing, Vector2 size, Colour sky, Colour land)
     {
-        var picture = Group(parent, name, at, yaw);
+        var picture = Group(parent, name, at, facing);
         Props.StaticBox(picture, name + " frame", new Vector3(0, 0, 0.02f), new Vector3(size.X + 0.12f, size.Y + 0.12f, 0.04f), Palette.Gold.Scaled(0.8f), solid: false);
         Props.StaticBox(picture, name + " sky", new Vector3(0, size.Y * 0.2f, 0.045f), new Vector3(size.X, size.Y * 0.6f, 0.01f), sky, solid: false);
         Props.StaticBox(picture, name + " land", new Vector3(0, -size.Y * 0.3f, 0.045f), new Vector3(size.X, size.Y * 0.4f, 0.01f), land, solid: false);
@@ -20,18 +20,18 @@ public static class Decor
     }
 
     /// <summary>A wall light: a small plate with a glowing shade, about head height.</summary>
-    public static SceneObject Sconce(SceneObject parent, string name, Vector3 at, float yaw)
+    public static SceneObject Sconce(SceneObject parent, string name, Vector3 at, float facing)
     {
-        var sconce = Group(parent, name, at, yaw);
+        var sconce = Group(parent, name, at, facing);
         Props.StaticBox(sconce, name + " plate", new Vector3(0, 0, 0.02f), new Vector3(0.14f, 0.26f, 0.04f), Palette.Gold.Scaled(0.85f), solid: false);
         Unlit(Props.StaticBox(sconce, name + " shade", new Vector3(0, 0.1f, 0.11f), new Vector3(0.26f, 0.2f, 0.18f), Palette.LampLight, solid: false));
         return sconce;
     }
 
     /// <summary>A round wall clock with two hands.</summary>
-    public static SceneObject Clock(SceneObject parent, string name, Vector3 at, float yaw)
+    public static SceneObject Clock(SceneObject parent, string name, Vector3 at, float facing)
     {
-        var clock = Group(parent, name, at, yaw);
+        var clock = Group(parent, name, at, facing);
         Static(Props.Shape(clock, name + " face", ShapeKind.Cylinder, new Vector3(0, 0, 0.03f), new Vector3(0.5f, 0.05f, 0.5f), Palette.White, new Vector3(90, 0, 0)));
         Static(Props.Shape(clock, name + " rim", ShapeKind.Cylinder, new Vector3(0, 0, 0.02f), new Vector3(0.56f, 0.03f, 0.56f), Palette.Black, new Vector3(90, 0, 0)));
         Props.StaticBox(clock, name + " hour hand", new Vector3(0, 0.07f, 0.06f), new Vector3(0.03f, 0.14f, 0.01f), Palette.Black, solid: false);
@@ -40,9 +40,9 @@ public static class Decor
     }
 
     /// <summary>A plate with knife, fork and a glass, for a diner sitting toward +z of <paramref name="at"/> (the table top).</summary>
-    public static SceneObject PlaceSetting(SceneObject parent, string name, Vector3 at, float yaw)
+    public static SceneObject PlaceSetting(SceneObject parent, string name, Vector3 at, float facing)
     {
-        var setting = Group(parent, name, at, yaw);
+        var setting = Group(parent, name, at, facing);
         Static(Props.Shape(setting, name + " plate", ShapeKind.Cylinder, new Vector3(0, 0.008f, 0), new Vector3(0.28f, 0.016f, 0.28f), Palette.White));
         Props.StaticBox(setting, name + " fork", new Vector3(-0.19f, 0.005f, 0), new Vector3(0.025f, 0.01f, 0.2f), Palette.Metal, solid: false);
         Props.StaticBox(setting, name + " knife", new Vector3(0.19f, 0.005f, 0), new Vector3(0.025f, 0.01f, 0.22f), Palette.Metal, solid: false);
@@ -63,9 +63,9 @@ public static class Decor
     }
 
     /// <summary>A wooden crate with darker slats round it; solid ones block walking.</summary>
-    public static SceneObject Crate(SceneObject parent, string name, Vector3 at, float size, float yaw, bool solid = true)
+    public static SceneObject Crate(SceneObject parent, string name, Vector3 at, float size, float facing, bool solid = true)
     {
-        var crate = Group(parent, name, at, yaw);
+        var crate = Group(parent, name, at, facing);
         crate.Layer = Layers.Furniture;
         var wood = Colour.Hex(0xC49A6C);
         Props.StaticBox(crate, name + " body", new Vector3(0, size / 2, 0), new Vector3(size, size, size), wood, solid: false);
@@ -89,11 +89,11 @@ public static class Decor
     }
 
     /// <summary>An empty object placed and turned, for a piece's parts to hang from.</summary>
-    public static SceneObject Group(SceneObject parent, string name, Vector3 at, float yaw)
+    public static SceneObject Group(SceneObject parent, string name, Vector3 at, float facing)
     {
         var group = new SceneObject(name, parent);
         group.Transform.LocalPosition = at;
-        if (yaw != 0) group.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        if (facing != 0) group.Transform.LocalEulerAngles = new Vector3(0, facing, 0);
         return group;
     }
 

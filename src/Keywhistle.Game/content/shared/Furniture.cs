@@ -31,12 +31,12 @@ public static class Furniture
         return table;
     }
 
-    /// <summary>A chair facing along yaw (0 = facing +z, north).</summary>
-    public static SceneObject Chair(SceneObject parent, string name, Vector3 at, float yaw, Colour colour, bool solid = true)
+    /// <summary>A chair turned to <paramref name="facing"/> degrees (0 = facing +z, north).</summary>
+    public static SceneObject Chair(SceneObject parent, string name, Vector3 at, float facing, Colour colour, bool solid = true)
     {
         var chair = new SceneObject(name, parent);
         chair.Transform.LocalPosition = at;
-        chair.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        chair.Transform.LocalEulerAngles = new Vector3(0, facing, 0);
         Props.StaticBox(chair, name + " seat", new Vector3(0, 0.45f, 0), new Vector3(0.46f, 0.07f, 0.46f), colour, solid: false);
         Props.StaticBox(chair, name + " back", new Vector3(0, 0.78f, -0.21f), new Vector3(0.46f, 0.6f, 0.05f), colour.Scaled(0.9f), solid: false);
         foreach (var (sx, sz) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
@@ -45,11 +45,11 @@ public static class Furniture
         return chair;
     }
 
-    public static SceneObject Sofa(SceneObject parent, string name, Vector3 at, float yaw, float width, Colour colour)
+    public static SceneObject Sofa(SceneObject parent, string name, Vector3 at, float facing, float width, Colour colour)
     {
         var sofa = new SceneObject(name, parent) { Layer = Layers.Furniture };
         sofa.Transform.LocalPosition = at;
-        sofa.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        sofa.Transform.LocalEulerAngles = new Vector3(0, facing, 0);
         Props.StaticBox(sofa, name + " seat", new Vector3(0, 0.25f, 0.05f), new Vector3(width, 0.45f, 0.8f), colour, solid: false);
         Props.StaticBox(sofa, name + " back", new Vector3(0, 0.6f, -0.38f), new Vector3(width, 0.7f, 0.22f), colour.Scaled(0.85f), solid: false);
         Props.StaticBox(sofa, name + " arm", new Vector3(-width / 2 + 0.1f, 0.42f, 0.05f), new Vector3(0.2f, 0.4f, 0.8f), colour.Scaled(0.85f), solid: false);
@@ -74,11 +74,11 @@ public static class Furniture
         return plant;
     }
 
-    public static SceneObject Shelf(SceneObject parent, string name, Vector3 at, float yaw, float width, Colour colour, Colour goods)
+    public static SceneObject Shelf(SceneObject parent, string name, Vector3 at, float facing, float width, Colour colour, Colour goods)
     {
         var shelf = new SceneObject(name, parent) { Layer = Layers.Furniture };
         shelf.Transform.LocalPosition = at;
-        shelf.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        shelf.Transform.LocalEulerAngles = new Vector3(0, facing, 0);
         for (int i = 0; i < 4; i++)
             Props.StaticBox(shelf, name + " board", new Vector3(0, 0.1f + i * 0.55f, 0), new Vector3(width, 0.05f, 0.45f), colour, solid: false);
         Props.StaticBox(shelf, name + " side", new Vector3(-width / 2, 0.9f, 0), new Vector3(0.05f, 1.8f, 0.45f), colour, solid: false);

@@ -51,10 +51,10 @@ public static class Outdoors
         return tree;
     }
 
-    /// <summary>A street lamp whose arm reaches toward its yaw (0 = toward +z).</summary>
-    public static SceneObject StreetLamp(SceneObject parent, string name, Vector3 at, float yaw)
+    /// <summary>A street lamp whose arm reaches toward <paramref name="facing"/> (0 = toward +z).</summary>
+    public static SceneObject StreetLamp(SceneObject parent, string name, Vector3 at, float facing)
     {
-        var lamp = Decor.Group(parent, name, at, yaw);
+        var lamp = Decor.Group(parent, name, at, facing);
         Props.StaticBox(lamp, name + " foot", new Vector3(0, 0.15f, 0), new Vector3(0.32f, 0.3f, 0.32f), Palette.DarkMetal, solid: false);
         Props.StaticBox(lamp, name + " pole", new Vector3(0, 1.8f, 0), new Vector3(0.12f, 3.6f, 0.12f), Palette.DarkMetal, solid: false);
         Props.StaticBox(lamp, name + " arm", new Vector3(0, 3.55f, 0.35f), new Vector3(0.08f, 0.08f, 0.8f), Palette.DarkMetal, solid: false);
@@ -64,10 +64,10 @@ public static class Outdoors
         return lamp;
     }
 
-    /// <summary>A slatted park bench facing its yaw (0 = sitting toward +z), about 2 m wide.</summary>
-    public static SceneObject Bench(SceneObject parent, string name, Vector3 at, float yaw, float width = 2f)
+    /// <summary>A slatted park bench facing <paramref name="facing"/> (0 = sitting toward +z), about 2 m wide.</summary>
+    public static SceneObject Bench(SceneObject parent, string name, Vector3 at, float facing, float width = 2f)
     {
-        var bench = Decor.Group(parent, name, at, yaw);
+        var bench = Decor.Group(parent, name, at, facing);
         for (int i = 0; i < 3; i++)
             Props.StaticBox(bench, name + " seat", new Vector3(0, 0.45f, 0.18f - i * 0.17f), new Vector3(width, 0.05f, 0.14f), Palette.LightWood, solid: false);
         foreach (var y in new[] { 0.65f, 0.85f })
