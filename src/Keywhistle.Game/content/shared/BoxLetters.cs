@@ -33,7 +33,7 @@ public static class BoxLetters
     /// </summary>
     public static SceneObject Write(SceneObject parent, string name, string text, Vector3 at, float facing, float pixel, float depth, Colour colour)
     {
-        var sign = Decor.Group(parent, name, at, facing);
+        var sign = Decor.Group(parent, name, at: at, facing: facing);
         // Local x runs right to left as seen from the front when the front faces +z, so letters go toward −x.
         float cursor = Width(text, pixel) / 2;
         foreach (char c in text)
@@ -43,7 +43,7 @@ public static class BoxLetters
             foreach (var (col, row, w, h) in Rectangles(rows))
             {
                 float x = cursor - (col + w / 2f) * pixel, y = (2.5f - row - h / 2f) * pixel;
-                Props.StaticBox(sign, name + " " + c, new Vector3(x, y, depth / 2), new Vector3(w * pixel, h * pixel, depth), colour, solid: false);
+                Props.StaticBox(sign, name + " " + c, centre: new(x, y, depth / 2), size: new(w * pixel, h * pixel, depth), colour, solid: false);
             }
             cursor -= (rows[0].Length + 1) * pixel;
         }
