@@ -23,11 +23,7 @@ internal static class GoldenRenders
     public static List<(GoldenView View, GoldenPicture Picture)> Draw(int width, int height, IEnumerable<GoldenView> views) =>
         HiddenWindow.Run(width, height, "goldens", () =>
         {
-            StoredSettings.UseMemory();
-            var engine = new Engine();
-            GameScenes.Register(engine);
-            engine.LoadNow(GameScenes.Hotel);
-            engine.Run(30);
+            var engine = HiddenHotel.Load();
             using var renderer = new SceneRenderer();
             var camera = Camera.Main.Transform;
             var pictures = new List<(GoldenView, GoldenPicture)>();
