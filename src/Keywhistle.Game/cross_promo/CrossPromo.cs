@@ -28,6 +28,8 @@ public class CrossPromo : Behaviour
     /// <summary>Seconds the list or a picture may take to arrive.</summary>
     public float timeoutSeconds = 10;
     public bool isloaded;
+    /// <summary>Reads the downloaded list text; run on a worker thread, so a long list costs the frames nothing.</summary>
+    internal Func<string, PromoList> readList = PromoList.Read;
 
     private List<Game> loadedGames = new();
     private WebRequest _request;
@@ -86,7 +88,7 @@ public class CrossPromo : Behaviour
         }
         // Still held while the list is read, so a scene load meanwhile starts no second request.
         string text = request.Text;
-        var reading = Task.Run(() => PromoList.Read(text));
+        var reading = Task.Run(() => readList(text));
         yield return Wait.Until(() => reading.IsCompleted);
         Take(reading.Result);
         DropRequest();
