@@ -13,7 +13,6 @@ public static class CorridorArea
     public static void Dress(SceneObject shell)
     {
         var corridor = Frame.Root(shell, "Corridor");
-        var sky = Colour.Hex(0x9FD3F0);
         float south = Frame.SouthFace, north = Frame.NorthFace;
         foreach (var side in new[] { -1f, 1f })
         {
@@ -22,11 +21,11 @@ public static class CorridorArea
             foreach (var x in new[] { 4.2f, 10f, 14.5f, 21.5f })
                 Decor.Sconce(corridor, "Corridor light", at: new(side * x, 1.8f, north), facing: 180);
             Decor.Painting(corridor, "Corridor picture", at: new(side * 7f, 1.6f, south), facing: 0, size: new(1.6f, 0.9f),
-                sky: side < 0 ? sky : Colour.Hex(0xF6B983), land: side < 0 ? Palette.Leaf : Colour.Hex(0x4A78C2));
+                sky: side < 0 ? Palette.PictureSky : Palette.PictureSunset, land: side < 0 ? Palette.Leaf : Palette.PictureLake);
             Decor.Painting(corridor, "Corridor picture", at: new(side * 18.5f, 1.6f, south), facing: 0, size: new(1.2f, 0.9f),
-                sky: Colour.Hex(0xC7B8F0), land: side < 0 ? Palette.Gold.Scaled(0.9f) : Palette.Green);
+                sky: Palette.PictureDusk, land: side < 0 ? Palette.Gold.Scaled(0.9f) : Palette.Green);
             Decor.Painting(corridor, "Corridor picture", at: new(side * 7f, 1.6f, north), facing: 180, size: new(1.4f, 0.9f),
-                sky: side < 0 ? Colour.Hex(0xF3D9A4) : sky, land: side < 0 ? Palette.Red.Scaled(0.8f) : Palette.Leaf.Scaled(0.85f));
+                sky: side < 0 ? Palette.PictureDawn : Palette.PictureSky, land: side < 0 ? Palette.Red.Scaled(0.8f) : Palette.Leaf.Scaled(0.85f));
             Furniture.Plant(corridor, "Corridor plant", at: new(side * 23.45f, 0, -Frame.Size.Y / 2 + 0.55f), height: 1.1f);
         }
         // Brass plates beside the kitchen and storage doors.

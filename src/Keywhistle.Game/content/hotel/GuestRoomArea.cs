@@ -34,7 +34,7 @@ public static class GuestRoomArea
         // Curtains at the windows, a picture on the wall behind the bed
         Curtains(room, at: new(0, 0, Frame.SouthFace), facing: 0, width: 2.6f);
         Curtains(room, at: new(east, 0, -4.7f), facing: -90, width: 1.6f);
-        Decor.Painting(room, "Room picture", at: new(Frame.Local(RoomBed).X, 1.95f, Frame.NorthFace), facing: 180, size: new(1.8f, 0.7f), Colour.Hex(0xF6B983), Colour.Hex(0x4A78C2));
+        Decor.Painting(room, "Room picture", at: new(Frame.Local(RoomBed).X, 1.95f, Frame.NorthFace), facing: 180, size: new(1.8f, 0.7f), Palette.PictureSunset, Palette.PictureLake);
         return contents;
     }
 

@@ -49,7 +49,7 @@ public static class LobbyArea
         var top = desk + new Vector3(0, 1.11f, 0);
         // Computer facing the receptionist
         Props.StaticBox(lobby, "Desk computer", centre: top + new Vector3(1.8f, 0.27f, 0.05f), size: new(0.55f, 0.36f, 0.04f), Palette.Black, solid: false);
-        Decor.Unlit(Props.StaticBox(lobby, "Desk screen", centre: top + new Vector3(1.8f, 0.27f, 0.075f), size: new(0.49f, 0.3f, 0.01f), Colour.Hex(0x7FC4F0), solid: false));
+        Decor.Unlit(Props.StaticBox(lobby, "Desk screen", centre: top + new Vector3(1.8f, 0.27f, 0.075f), size: new(0.49f, 0.3f, 0.01f), Palette.ScreenGlow, solid: false));
         Props.StaticBox(lobby, "Desk computer stand", centre: top + new Vector3(1.8f, 0.05f, 0f), size: new(0.2f, 0.1f, 0.16f), Palette.DarkMetal, solid: false);
         Props.StaticBox(lobby, "Desk keyboard", centre: top + new Vector3(1.8f, 0.01f, 0.26f), size: new(0.45f, 0.02f, 0.15f), Palette.DarkMetal, solid: false);
         // Bell, guest book and flowers
@@ -93,13 +93,12 @@ public static class LobbyArea
 
     private static void Walls(SceneObject lobby)
     {
-        var sky = Colour.Hex(0x9FD3F0);
         float west = Frame.WestFace, east = Frame.EastFace, north = Frame.NorthFace;
         // Pictures above the sofas with lights either side, and one beside each side door.
-        Decor.Painting(lobby, "Picture", at: new(west, 1.65f, -4f), facing: 90, size: new(1.6f, 0.9f), sky, Palette.Leaf);
-        Decor.Painting(lobby, "Picture", at: new(east, 1.65f, -4f), facing: -90, size: new(1.6f, 0.9f), Colour.Hex(0xF6B983), Colour.Hex(0x4A78C2));
-        Decor.Painting(lobby, "Picture", at: new(west, 1.6f, 4.1f), facing: 90, size: new(1.1f, 1.3f), Colour.Hex(0xF3D9A4), Palette.Red.Scaled(0.8f));
-        Decor.Painting(lobby, "Picture", at: new(east, 1.6f, 4.1f), facing: -90, size: new(1.1f, 1.3f), sky, Palette.Green);
+        Decor.Painting(lobby, "Picture", at: new(west, 1.65f, -4f), facing: 90, size: new(1.6f, 0.9f), Palette.PictureSky, Palette.Leaf);
+        Decor.Painting(lobby, "Picture", at: new(east, 1.65f, -4f), facing: -90, size: new(1.6f, 0.9f), Palette.PictureSunset, Palette.PictureLake);
+        Decor.Painting(lobby, "Picture", at: new(west, 1.6f, 4.1f), facing: 90, size: new(1.1f, 1.3f), Palette.PictureDawn, Palette.Red.Scaled(0.8f));
+        Decor.Painting(lobby, "Picture", at: new(east, 1.6f, 4.1f), facing: -90, size: new(1.1f, 1.3f), Palette.PictureSky, Palette.Green);
         foreach (var z in new[] { -5.5f, -2.5f })
         {
             Decor.Sconce(lobby, "Wall light", at: new(west, 1.75f, z), facing: 90);
@@ -108,7 +107,7 @@ public static class LobbyArea
         foreach (var x in new[] { -4.4f, 4.4f })
             Decor.Sconce(lobby, "Wall light", at: new(x, 1.8f, Frame.SouthFace), facing: 0);
         Decor.Clock(lobby, "Clock", at: new(-3.8f, 1.85f, north), facing: 180);
-        Decor.Painting(lobby, "Picture", at: new(-6.9f, 1.6f, north), facing: 180, size: new(1.4f, 0.9f), sky, Palette.Leaf.Scaled(0.85f));
-        Decor.Painting(lobby, "Picture", at: new(6.9f, 1.6f, north), facing: 180, size: new(1.4f, 0.9f), Colour.Hex(0xC7B8F0), Palette.Gold.Scaled(0.9f));
+        Decor.Painting(lobby, "Picture", at: new(-6.9f, 1.6f, north), facing: 180, size: new(1.4f, 0.9f), Palette.PictureSky, Palette.Leaf.Scaled(0.85f));
+        Decor.Painting(lobby, "Picture", at: new(6.9f, 1.6f, north), facing: 180, size: new(1.4f, 0.9f), Palette.PictureDusk, Palette.Gold.Scaled(0.9f));
     }
 }

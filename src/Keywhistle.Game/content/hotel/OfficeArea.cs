@@ -26,7 +26,7 @@ public static class OfficeArea
         Furniture.Plant(office, "Office plant", at: new(6.4f, 0, 6.9f), height: 1.1f);
 
         // Sofa corner
-        Furniture.Sofa(office, "Office sofa", at: new(5f, 0, 6.3f), facing: 180, width: 2f, Colour.Hex(0x6B4C9A));
+        Furniture.Sofa(office, "Office sofa", at: new(5f, 0, 6.3f), facing: 180, width: 2f, Palette.Purple);
         Furniture.Table(office, "Sofa table", at: new(5f, 0, 5.05f), top: new(1.1f, 0.6f), Palette.LightWood, height: 0.42f);
         Decor.Static(Props.Shape(office, "Sofa table cup", ShapeKind.Cylinder, at: new(5.2f, 0.47f, 5f), size: new(0.09f, 0.1f, 0.09f), Palette.White));
 
@@ -34,11 +34,11 @@ public static class OfficeArea
         WaterCooler(office, at: new(-6.2f, 0, 6.8f));
 
         float west = Frame.WestFace, east = Frame.EastFace;
-        Decor.Painting(office, "Office picture", at: new(west, 1.6f, 2.1f), facing: 90, size: new(1.4f, 0.9f), Colour.Hex(0x9FD3F0), Colour.Hex(0x3D8FCB));
+        Decor.Painting(office, "Office picture", at: new(west, 1.6f, 2.1f), facing: 90, size: new(1.4f, 0.9f), Palette.PictureSky, Colour.Hex(0x3D8FCB));
         foreach (var x in new[] { -0.6f, 0.6f })
             Decor.Painting(office, "Certificate", at: new(x, 1.65f, Frame.SouthFace), facing: 0, size: new(0.5f, 0.65f), Palette.Paper, Palette.Paper.Scaled(0.92f));
         Decor.Clock(office, "Office clock", at: new(east, 1.9f, 3.1f), facing: -90);
-        Decor.Painting(office, "Office picture", at: new(east, 1.55f, -4.5f), facing: -90, size: new(1.2f, 0.8f), Colour.Hex(0xF6B983), Palette.Leaf);
+        Decor.Painting(office, "Office picture", at: new(east, 1.55f, -4.5f), facing: -90, size: new(1.2f, 0.8f), Palette.PictureSunset, Palette.Leaf);
         return contents;
     }
 
@@ -50,7 +50,7 @@ public static class OfficeArea
         Furniture.Table(office, "Office desk", at: desk, top: new(2.4f, 1.1f), Palette.DarkWood);
         Props.StaticBox(office, "Desk front", centre: desk + new Vector3(0, 0.45f, -0.5f), size: new(2.3f, 0.6f, 0.04f), Palette.DarkWood.Scaled(0.85f), solid: false);
         Props.StaticBox(office, "Desk screen", centre: desk + new Vector3(0.6f, 1.0f, 0.3f), size: new(0.6f, 0.4f, 0.05f), Palette.Black, solid: false);
-        Decor.Unlit(Props.StaticBox(office, "Desk screen glow", centre: desk + new Vector3(0.6f, 1.0f, 0.33f), size: new(0.54f, 0.34f, 0.01f), Colour.Hex(0x7FC4F0), solid: false));
+        Decor.Unlit(Props.StaticBox(office, "Desk screen glow", centre: desk + new Vector3(0.6f, 1.0f, 0.33f), size: new(0.54f, 0.34f, 0.01f), Palette.ScreenGlow, solid: false));
         Props.StaticBox(office, "Desk screen stand", centre: desk + new Vector3(0.6f, top + 0.05f, 0.25f), size: new(0.18f, 0.1f, 0.14f), Palette.DarkMetal, solid: false);
         Props.StaticBox(office, "Desk keyboard", centre: desk + new Vector3(0.6f, top + 0.01f, 0.45f), size: new(0.45f, 0.02f, 0.15f), Palette.DarkMetal, solid: false);
         Props.StaticBox(office, "Desk papers", centre: desk + new Vector3(-0.5f, 0.8f, -0.1f), size: new(0.4f, 0.03f, 0.3f), Palette.Paper, solid: false);

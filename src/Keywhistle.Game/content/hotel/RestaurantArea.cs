@@ -77,12 +77,11 @@ public static class RestaurantArea
 
     private static void Walls(SceneObject restaurant)
     {
-        var sky = Colour.Hex(0x9FD3F0);
         float west = Frame.WestFace, east = Frame.EastFace;
-        Decor.Painting(restaurant, "Restaurant picture", at: new(west, 1.6f, -4f), facing: 90, size: new(1.5f, 1f), Colour.Hex(0xF6B983), Palette.Leaf);
-        Decor.Painting(restaurant, "Restaurant picture", at: new(west, 1.6f, 4f), facing: 90, size: new(1.5f, 1f), sky, Colour.Hex(0x4A78C2));
-        Decor.Painting(restaurant, "Restaurant picture", at: new(east, 1.6f, -2.5f), facing: -90, size: new(1.8f, 1.1f), sky, Palette.Gold.Scaled(0.9f));
-        Decor.Painting(restaurant, "Restaurant picture", at: new(east, 1.6f, 2.5f), facing: -90, size: new(1.2f, 1.2f), Colour.Hex(0xC7B8F0), Palette.Green);
+        Decor.Painting(restaurant, "Restaurant picture", at: new(west, 1.6f, -4f), facing: 90, size: new(1.5f, 1f), Palette.PictureSunset, Palette.Leaf);
+        Decor.Painting(restaurant, "Restaurant picture", at: new(west, 1.6f, 4f), facing: 90, size: new(1.5f, 1f), Palette.PictureSky, Palette.PictureLake);
+        Decor.Painting(restaurant, "Restaurant picture", at: new(east, 1.6f, -2.5f), facing: -90, size: new(1.8f, 1.1f), Palette.PictureSky, Palette.Gold.Scaled(0.9f));
+        Decor.Painting(restaurant, "Restaurant picture", at: new(east, 1.6f, 2.5f), facing: -90, size: new(1.2f, 1.2f), Palette.PictureDusk, Palette.Green);
         foreach (var z in new[] { -5.5f, -2.2f, 2.2f, 5.8f })
             Decor.Sconce(restaurant, "Wall light", at: new(west, 1.8f, z), facing: 90);
         foreach (var z in new[] { -4.7f, 0f, 5.2f })

@@ -68,6 +68,14 @@ public static class Palette
     public static readonly Colour LampLight = Colour.Hex(0xFFE7A3);
     public static readonly Colour[] Flowers = { Colour.Hex(0xF26B6B), Colour.Hex(0xFFD25E), Colour.Hex(0xF5F1FF), Colour.Hex(0xC77DDB), Colour.Hex(0xFF9F4A) };
 
+    // Pictures on the walls and screens
+    public static readonly Colour PictureSky = Colour.Hex(0x9FD3F0);
+    public static readonly Colour PictureSunset = Colour.Hex(0xF6B983);
+    public static readonly Colour PictureDusk = Colour.Hex(0xC7B8F0);
+    public static readonly Colour PictureDawn = Colour.Hex(0xF3D9A4);
+    public static readonly Colour PictureLake = Colour.Hex(0x4A78C2);
+    public static readonly Colour ScreenGlow = Colour.Hex(0x7FC4F0);
+
     // People: skin and hair tones, then the clothes of the hotel's cast
     public static readonly Colour SkinWarm = Colour.Hex(0xE8B894);
     public static readonly Colour SkinTan = Colour.Hex(0xC99A76);
