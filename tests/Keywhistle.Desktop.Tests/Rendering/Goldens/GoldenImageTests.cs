@@ -21,7 +21,6 @@ public sealed class GoldenImageTests(ITestOutputHelper output)
     private const double MaxShare = 0.00002;
 
     [DisplayFact]
-    [Trait("Category", "Slow")]
     public void The_hotel_areas_and_the_cast_look_as_the_golden_images_show()
     {
         bool write = Environment.GetEnvironmentVariable("KEYWHISTLE_WRITE_GOLDENS") == "1";
