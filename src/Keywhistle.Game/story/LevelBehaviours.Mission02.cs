@@ -6,8 +6,20 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission2Specifics => Level.m_l2Specifics;
 
+    /// <summary>Mission 2's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission2Handlers() => new()
+    {
+        [Handler.PlayerOneTrigger] = Mission2PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission2PlayerTwoTrigger,
+        [Handler.PlayerThreeTrigger] = Mission2PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission2PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission2GenericTrigger,
+        [Handler.Generic2Trigger] = Mission2Generic2Trigger,
+        [Handler.PerformAnimationAction] = Mission2PerformAnimationAction,
+    };
+
     /// <summary>The first job calls room service along; every later one opens the room report again.</summary>
-    private void Mission2PerformAnimationAction()
+    internal void Mission2PerformAnimationAction()
     {
         if (actionCount == 0)
         {
@@ -25,7 +37,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The report is closed: room service goes for a decoration, the camera follows it 4 s later.</summary>
-    private void Mission2GenericTrigger()
+    internal void Mission2GenericTrigger()
     {
         LookAt(m_Manager, m_RoomService);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
@@ -37,24 +49,24 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Room service has placed the decoration: the camera returns to the manager and the mission is won.</summary>
-    private void Mission2Generic2Trigger()
+    internal void Mission2Generic2Trigger()
     {
         PlayCoroutine(CameraSwitch(0.1f, m_Manager));
         TriggerSuccess();
     }
 
-    private void Mission2PlayerOneTrigger()
+    internal void Mission2PlayerOneTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         DisableCollider(Mission2Volume(0));
         Level.Success();
     }
 
-    private void Mission2PlayerTwoTrigger() => Mission2SwitchPlayer(0, Mission2Volume(1));
+    internal void Mission2PlayerTwoTrigger() => Mission2SwitchPlayer(0, Mission2Volume(1));
 
-    private void Mission2PlayerThreeTrigger() => Mission2SwitchPlayer(1, Mission2Volume(2));
+    internal void Mission2PlayerThreeTrigger() => Mission2SwitchPlayer(1, Mission2Volume(2));
 
-    private void Mission2PlayerFourTrigger() => Mission2SwitchPlayer(2, Mission2Volume(3));
+    internal void Mission2PlayerFourTrigger() => Mission2SwitchPlayer(2, Mission2Volume(3));
 
     /// <summary>The volumes under child 1 of the specifics; each works once, its collider is switched off.</summary>
     private static Transform Mission2Volume(int index) => ChildOf(Mission2Specifics, 1).GetChild(index);

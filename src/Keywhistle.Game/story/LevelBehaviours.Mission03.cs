@@ -6,8 +6,19 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission3Specifics => Level.m_l3Specifics;
 
+    /// <summary>Mission 3's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission3Handlers() => new()
+    {
+        [Handler.Triggered] = Mission3Triggered,
+        [Handler.PlayerOneTrigger] = Mission3PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger2] = Mission3PlayerTwoTrigger2,
+        [Handler.GenericTrigger] = Mission3GenericTrigger,
+        [Handler.GeneralPurposeMethod] = Mission3GeneralPurposeMethod,
+        [Handler.PerformAnimationAction] = Mission3PerformAnimationAction,
+    };
+
     /// <summary>The manager waits at reception while the father walks up. No story code gives the joystick back.</summary>
-    private void Mission3PlayerOneTrigger()
+    internal void Mission3PlayerOneTrigger()
     {
         ShowTalk(0.1f, "Wait here for Guests to arrive!", 3, m_Manager);
         Level.m_Joystick.SetActive(false);
@@ -18,7 +29,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Only the first job counts: the manager apologises and the father answers.</summary>
-    private void Mission3PerformAnimationAction()
+    internal void Mission3PerformAnimationAction()
     {
         if (actionCount != 0) return;
         ShowTalk(0.3f, "Sorry for delay, let me take room keys for you!", 3, m_Manager);
@@ -27,7 +38,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The father's answer; then the room keys can be taken, where the manager stands.</summary>
-    private void Mission3GeneralPurposeMethod()
+    internal void Mission3GeneralPurposeMethod()
     {
         ShowTalk(0.1f, "No problem, take us to room!", 2, m_Father);
         var keys = ChildOf(Mission3Specifics, 7);
@@ -36,7 +47,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The keys are taken: the whole family follows the manager.</summary>
-    private void Mission3PlayerTwoTrigger2()
+    internal void Mission3PlayerTwoTrigger2()
     {
         SetStopDistance(m_Father, 3);
         SetStopDistance(m_Mother, 3);
@@ -47,7 +58,7 @@ public partial class LevelBehaviours
         ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
     }
 
-    private void Mission3GenericTrigger()
+    internal void Mission3GenericTrigger()
     {
         Hide(ChildOf(Mission3Specifics, 7));
         Show(ChildOf(Mission3Specifics, 8));
@@ -55,7 +66,7 @@ public partial class LevelBehaviours
         Instruction("Take Car to Picnic Point!");
     }
 
-    private void Mission3Triggered()
+    internal void Mission3Triggered()
     {
         Hide(ChildOf(Mission3Specifics, 1));
         Show(ChildOf(Mission3Specifics, 2));

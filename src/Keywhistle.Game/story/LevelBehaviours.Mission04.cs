@@ -6,11 +6,24 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission4Specifics => Level.m_l4Specifics;
 
+    /// <summary>Mission 4's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission4Handlers() => new()
+    {
+        [Handler.PlayerOneTrigger] = Mission4PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission4PlayerTwoTrigger,
+        [Handler.PlayerOneTrigger2] = Mission4PlayerOneTrigger2,
+        [Handler.PlayerThreeTrigger] = Mission4PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission4PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission4GenericTrigger,
+        [Handler.Generic2Trigger] = Mission4Generic2Trigger,
+        [Handler.ChangeObjectState] = Mission4ChangeObjectState,
+    };
+
     /// <summary>The father reaches his chair.</summary>
-    private void Mission4PlayerOneTrigger() => Mission4SeatGuest(m_Father);
+    internal void Mission4PlayerOneTrigger() => Mission4SeatGuest(m_Father);
 
     /// <summary>The mother reaches her chair and the conversation can begin.</summary>
-    private void Mission4PlayerTwoTrigger()
+    internal void Mission4PlayerTwoTrigger()
     {
         Mission4SeatGuest(m_Mother);
         dialogsystem.InitateDialog(m_TalkPanel, m_TalkButton);
@@ -27,9 +40,9 @@ public partial class LevelBehaviours
         SitDown(guest);
     }
 
-    private void Mission4PlayerThreeTrigger() => Mission4SeatPlayer(3);
+    internal void Mission4PlayerThreeTrigger() => Mission4SeatPlayer(3);
 
-    private void Mission4PlayerFourTrigger() => Mission4SeatPlayer(1);
+    internal void Mission4PlayerFourTrigger() => Mission4SeatPlayer(1);
 
     /// <summary>The controlled character sits down for good; character number takes over 2 s later.</summary>
     private void Mission4SeatPlayer(int number)
@@ -46,7 +59,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Room service is in the office: the dismissal plays as a cut scene with its three lines.</summary>
-    private void Mission4GenericTrigger()
+    internal void Mission4GenericTrigger()
     {
         DebugLog.Log("ok");
         var lines = m_TalkPanel.Transform;
@@ -59,10 +72,10 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The dismissal has ended: the mission is won.</summary>
-    private void Mission4ChangeObjectState() => TriggerSuccess();
+    internal void Mission4ChangeObjectState() => TriggerSuccess();
 
     /// <summary>Item 1 is taken: its place switches on.</summary>
-    private void Mission4PlayerOneTrigger2()
+    internal void Mission4PlayerOneTrigger2()
     {
         var place = ChildOf(Mission4Specifics, 7);
         place.GameObject.GetComponent<BoxCollider>().Enabled = true;
@@ -70,5 +83,5 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Item 1 is put down.</summary>
-    private void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, 1).GetChild(0));
+    internal void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, 1).GetChild(0));
 }

@@ -6,8 +6,20 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission5Specifics => Level.m_l5Specifics;
 
+    /// <summary>Mission 5's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission5Handlers() => new()
+    {
+        [Handler.Triggered] = Mission5Triggered,
+        [Handler.PlayerTwoTrigger] = Mission5PlayerTwoTrigger,
+        [Handler.PlayerOneTrigger2] = Mission5PlayerOneTrigger2,
+        [Handler.PlayerTwoTrigger2] = Mission5PlayerTwoTrigger2,
+        [Handler.PlayerFourTrigger] = Mission5PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission5GenericTrigger,
+        [Handler.Generic2Trigger] = Mission5Generic2Trigger,
+    };
+
     /// <summary>An item changed state: the list goes back onto the island, the kitchen's fire becomes the mission's fire.</summary>
-    private void Mission5GenericTrigger()
+    internal void Mission5GenericTrigger()
     {
         Hide(ChildOf(Mission5Specifics, 2));
         var list = ChildOf(Mission5Specifics, 3);
@@ -18,7 +30,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is taken in the first round.</summary>
-    private void Mission5Triggered()
+    internal void Mission5Triggered()
     {
         Hide(ChildOf(Mission5Specifics, 3));
         Show(ChildOf(Mission5Specifics, 4));
@@ -26,7 +38,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is placed in the first round, or the fire is sprayed out.</summary>
-    private void Mission5Generic2Trigger()
+    internal void Mission5Generic2Trigger()
     {
         var done = ChildOf(Mission5Specifics, 2);
         Hide(done);
@@ -37,7 +49,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The AI character's cooking has ended.</summary>
-    private void Mission5PlayerTwoTrigger()
+    internal void Mission5PlayerTwoTrigger()
     {
         Hide(ChildOf(Mission5Specifics, 1));
         var done = ChildOf(Mission5Specifics, 5);
@@ -48,7 +60,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is taken in the second round.</summary>
-    private void Mission5PlayerTwoTrigger2()
+    internal void Mission5PlayerTwoTrigger2()
     {
         var done = ChildOf(Mission5Specifics, 6);
         Hide(done);
@@ -57,13 +69,13 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is placed in the second round: the mission is won.</summary>
-    private void Mission5PlayerOneTrigger2()
+    internal void Mission5PlayerOneTrigger2()
     {
         Hide(ChildOf(Mission5Specifics, 7));
         Level.Success();
     }
 
-    private void Mission5PlayerFourTrigger()
+    internal void Mission5PlayerFourTrigger()
     {
         Hide(ChildOf(Mission5Specifics, 0));
         Show(ChildOf(Mission5Specifics, 1));

@@ -7,8 +7,20 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission6Specifics => Level.m_l6Specifics;
 
+    /// <summary>Mission 6's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission6Handlers() => new()
+    {
+        [Handler.Triggered] = Mission6Triggered,
+        [Handler.PlayerTwoTrigger] = Mission6PlayerTwoTrigger,
+        [Handler.GenericTrigger] = Mission6GenericTrigger,
+        [Handler.Generic2Trigger] = Mission6Generic2Trigger,
+        [Handler.GeneralPurposeMethod] = Mission6GeneralPurposeMethod,
+        [Handler.PerformAnimationAction] = Mission6PerformAnimationAction,
+        [Handler.AIMeetDestination] = Mission6AIMeetDestination,
+    };
+
     /// <summary>The manager puts his item down and waits; the grocery man walks to the counter.</summary>
-    private void Mission6GenericTrigger()
+    internal void Mission6GenericTrigger()
     {
         ShowTalk(0.1f, "Wait for Groceries man to arrive!", 3, m_Manager);
         LookAt(m_Manager, m_GroceryMan);
@@ -22,7 +34,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The grocery man is at the counter: a win only while the groceries are unchecked.</summary>
-    private void Mission6AIMeetDestination()
+    internal void Mission6AIMeetDestination()
     {
         if (actionCount != 0) return;
         TriggerSuccess();
@@ -30,7 +42,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The first job checks the groceries; the grocery man then follows the manager to the kitchen.</summary>
-    private void Mission6PerformAnimationAction()
+    internal void Mission6PerformAnimationAction()
     {
         if (actionCount != 0) return;
         PlayCoroutine(PlayAnimation(3, m_Manager, "making"));
@@ -41,22 +53,22 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The checking is done: the manager's list goes away.</summary>
-    private void Mission6GeneralPurposeMethod() =>
+    internal void Mission6GeneralPurposeMethod() =>
         m_Manager.GetComponent<PlayerController>().m_InHandItems[2].SetActive(false);
 
-    private void Mission6PlayerTwoTrigger()
+    internal void Mission6PlayerTwoTrigger()
     {
         Mission6Triggered();
         Instruction("Place Ketchup on table and take pan to cook!");
         Level.StartRoutine(Level.CloseFridgeDoor());
     }
 
-    private void Mission6Triggered()
+    internal void Mission6Triggered()
     {
         Hide(ChildOf(Mission6Specifics, 0));
         Show(ChildOf(Mission6Specifics, 1));
     }
 
     /// <summary>The AI character has put the groceries down: the mission is won.</summary>
-    private void Mission6Generic2Trigger() => TriggerSuccess();
+    internal void Mission6Generic2Trigger() => TriggerSuccess();
 }

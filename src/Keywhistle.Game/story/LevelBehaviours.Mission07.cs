@@ -4,11 +4,20 @@ using Keywhistle.Platform;
 // and waitress back to work (NextAction wins 5 s later). Placing an item also wins, through the player controller.
 public partial class LevelBehaviours
 {
+    /// <summary>Mission 7's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission7Handlers() => new()
+    {
+        // The same room switch on mission 2's specifics as in mission 1.
+        [Handler.Triggered] = Mission1Triggered,
+        [Handler.PlayerThreeTrigger] = Mission7PlayerThreeTrigger,
+        [Handler.PerformAnimationAction] = Mission7PerformAnimationAction,
+    };
+
     /// <summary>
     /// Three beats, one per job. The third repeats on every further job, each time with another NextAction and so
     /// another success call.
     /// </summary>
-    private void Mission7PerformAnimationAction()
+    internal void Mission7PerformAnimationAction()
     {
         switch (actionCount)
         {
@@ -33,12 +42,9 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is taken.</summary>
-    private void Mission7PlayerThreeTrigger()
+    internal void Mission7PlayerThreeTrigger()
     {
         Hide(ChildOf(Level.m_l7Specifics, 0));
         Show(ChildOf(Level.m_l7Specifics, 1));
     }
-
-    /// <summary>The same room switch on mission 2's specifics as in mission 1.</summary>
-    private void Mission7Triggered() => Mission1Triggered();
 }

@@ -2,8 +2,17 @@
 // (or putting a carried one down) wins, through the controllers.
 public partial class LevelBehaviours
 {
+    /// <summary>Mission 8's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission8Handlers() => new()
+    {
+        // Reaching a volume switches the same as taking an item.
+        [Handler.Triggered] = Mission8PlayerTwoTrigger,
+        [Handler.PlayerTwoTrigger] = Mission8PlayerTwoTrigger,
+        [Handler.PerformAnimationAction] = Mission8PerformAnimationAction,
+    };
+
     /// <summary>Every job repeats the talk and sends the boy after the manager again.</summary>
-    private void Mission8PerformAnimationAction()
+    internal void Mission8PerformAnimationAction()
     {
         LookAt(m_Son, m_Manager);
         ShowTalk(0.3f, "Boy come with me, your mother is looking for you!", 3, m_Manager);
@@ -12,11 +21,9 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is taken, or a volume is reached.</summary>
-    private void Mission8PlayerTwoTrigger()
+    internal void Mission8PlayerTwoTrigger()
     {
         Hide(ChildOf(Level.m_l8Specifics, 0));
         Show(ChildOf(Level.m_l8Specifics, 1));
     }
-
-    private void Mission8Triggered() => Mission8PlayerTwoTrigger();
 }

@@ -6,8 +6,20 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission9Specifics => Level.m_l9Specifics;
 
+    /// <summary>Mission 9's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission9Handlers() => new()
+    {
+        [Handler.Triggered] = Mission9Triggered,
+        [Handler.PlayerOneTrigger] = Mission9PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission9PlayerTwoTrigger,
+        [Handler.PlayerThreeTrigger] = Mission9PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission9PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission9GenericTrigger,
+        [Handler.PerformAnimationAction] = Mission9PerformAnimationAction,
+    };
+
     /// <summary>Three beats, one per job; the third repeats on every further job.</summary>
-    private void Mission9PerformAnimationAction()
+    internal void Mission9PerformAnimationAction()
     {
         switch (actionCount)
         {
@@ -32,7 +44,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The AI character has taken an item: the staff member follows the manager again.</summary>
-    private void Mission9GenericTrigger()
+    internal void Mission9GenericTrigger()
     {
         ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
         PlayerArrowToLook(ChildOf(Mission9Specifics, 4), true);
@@ -40,33 +52,33 @@ public partial class LevelBehaviours
         SetFollowTarget(m_MaleStaff, m_Manager.Transform);
     }
 
-    private void Mission9Triggered()
+    internal void Mission9Triggered()
     {
         Hide(ChildOf(Mission9Specifics, 1));
         Show(ChildOf(Mission9Specifics, 2));
         Instruction("Get Out of car and go into side store and do some shopping!");
     }
 
-    private void Mission9PlayerOneTrigger()
+    internal void Mission9PlayerOneTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         Level.Success();
     }
 
-    private void Mission9PlayerTwoTrigger()
+    internal void Mission9PlayerTwoTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         PlayCoroutine(PlayerChangeDelay(0));
     }
 
     /// <summary>The controlled character stays visible here.</summary>
-    private void Mission9PlayerThreeTrigger()
+    internal void Mission9PlayerThreeTrigger()
     {
         BlackOutPlayer(hidePlayer: false);
         PlayCoroutine(PlayerChangeDelay(3));
     }
 
-    private void Mission9PlayerFourTrigger()
+    internal void Mission9PlayerFourTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         PlayCoroutine(PlayerChangeDelay(1));

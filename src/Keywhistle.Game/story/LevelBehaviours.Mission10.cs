@@ -7,25 +7,32 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission10Specifics => Level.m_l10Specifics;
 
-    private void Mission10PerformAnimationAction() => Mission9PerformAnimationAction();
+    /// <summary>Mission 10's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission10Handlers() => new()
+    {
+        [Handler.Triggered] = Mission10Triggered,
+        [Handler.PlayerThreeTrigger] = Mission10PlayerThreeTrigger,
+        // The staff member's beats are mission 9's.
+        [Handler.GenericTrigger] = Mission9GenericTrigger,
+        [Handler.Generic2Trigger] = Mission10Generic2Trigger,
+        [Handler.PerformAnimationAction] = Mission9PerformAnimationAction,
+    };
 
-    private void Mission10GenericTrigger() => Mission9GenericTrigger();
-
-    private void Mission10PlayerThreeTrigger()
+    internal void Mission10PlayerThreeTrigger()
     {
         Hide(ChildOf(Mission10Specifics, 0));
         Show(ChildOf(Mission10Specifics, 1));
         Instruction("May be dad is in garage, go there and find him there!");
     }
 
-    private void Mission10Triggered()
+    internal void Mission10Triggered()
     {
         Hide(ChildOf(Mission10Specifics, 1));
         Show(ChildOf(Mission10Specifics, 2));
     }
 
     /// <summary>The spraying is done: the mission is won.</summary>
-    private void Mission10Generic2Trigger()
+    internal void Mission10Generic2Trigger()
     {
         Hide(ChildOf(Mission10Specifics, 2));
         Level.Success();
