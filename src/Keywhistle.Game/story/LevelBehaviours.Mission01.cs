@@ -19,35 +19,35 @@ public partial class LevelBehaviours
     };
 
     /// <summary>The belongings are taken: the office tour plays as a cut scene.</summary>
-    internal void Mission1GenericTrigger() => StartCutScene(0, 0);
+    private void Mission1GenericTrigger() => StartCutScene(0, 0);
 
     /// <summary>The tour has ended.</summary>
-    internal void Mission1ChangeObjectState()
+    private void Mission1ChangeObjectState()
     {
-        Hide(ChildOf(Mission1Specifics, 10));
-        Show(ChildOf(Mission1Specifics, 5));
+        Hide(ChildOf(Mission1Specifics, Mission01.WelcomeCard));
+        Show(ChildOf(Mission1Specifics, Mission01.KeyCard));
     }
 
     /// <summary>The second item is taken: the staff member greets the manager.</summary>
-    internal void Mission1PlayerTwoTrigger()
+    private void Mission1PlayerTwoTrigger()
     {
         PlayCoroutine(PlayAnimation(0.1f, m_MaleStaff, "talk"));
-        ShowTalk(0.5f, "Sir! Welcome to Hotel Grand, Let me show you way to your new office. Follow Me!", 5, m_MaleStaff);
+        ShowTalk(0.5f, Mission01.Welcome, 5, m_MaleStaff);
     }
 
     /// <summary>The greeting is over: the staff member leads the way.</summary>
-    internal void Mission1GeneralPurposeMethod() => WalkTo(m_MaleStaff, ChildOf(Mission1Specifics, 8));
+    private void Mission1GeneralPurposeMethod() => WalkTo(m_MaleStaff, ChildOf(Mission1Specifics, Mission01.StaffByDesk));
 
     /// <summary>The staff member has reached the office.</summary>
-    internal void Mission1AIMeetDestination()
+    private void Mission1AIMeetDestination()
     {
         LookAt(m_MaleStaff, m_Manager);
         m_MaleStaff.GetComponent<Animator>().SetTrigger("talkB");
-        ShowTalk(0.4f, "This is your office, if you need anything call me!", 4, m_MaleStaff);
+        ShowTalk(0.4f, Mission01.ThisIsYourOffice, 4, m_MaleStaff);
     }
 
     /// <summary>The manager reaches his desk and sits down: the mission is won.</summary>
-    internal void Mission1PlayerOneTrigger()
+    private void Mission1PlayerOneTrigger()
     {
         PlaceAtStoredPose(m_Manager);
         FollowCamera.CamSwitch();
@@ -56,9 +56,9 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Switches the room of mission 2's specifics (also used by mission 7).</summary>
-    internal void Mission1Triggered()
+    private void Mission1Triggered()
     {
-        Hide(ChildOf(Level.m_l2Specifics, 0));
-        Show(ChildOf(Level.m_l2Specifics, 1));
+        Hide(ChildOf(Level.m_l2Specifics, Mission02.SpareSlot));
+        Show(ChildOf(Level.m_l2Specifics, Mission02.Volumes));
     }
 }

@@ -20,10 +20,10 @@ public partial class LevelBehaviours
     };
 
     /// <summary>The father reaches his chair.</summary>
-    internal void Mission4PlayerOneTrigger() => Mission4SeatGuest(m_Father);
+    private void Mission4PlayerOneTrigger() => Mission4SeatGuest(m_Father);
 
     /// <summary>The mother reaches her chair and the conversation can begin.</summary>
-    internal void Mission4PlayerTwoTrigger()
+    private void Mission4PlayerTwoTrigger()
     {
         Mission4SeatGuest(m_Mother);
         dialogsystem.InitateDialog(m_TalkPanel, m_TalkButton);
@@ -40,9 +40,9 @@ public partial class LevelBehaviours
         SitDown(guest);
     }
 
-    internal void Mission4PlayerThreeTrigger() => Mission4SeatPlayer(3);
+    private void Mission4PlayerThreeTrigger() => Mission4SeatPlayer(3);
 
-    internal void Mission4PlayerFourTrigger() => Mission4SeatPlayer(1);
+    private void Mission4PlayerFourTrigger() => Mission4SeatPlayer(1);
 
     /// <summary>The controlled character sits down for good; character number takes over 2 s later.</summary>
     private void Mission4SeatPlayer(int number)
@@ -59,29 +59,27 @@ public partial class LevelBehaviours
     }
 
     /// <summary>Room service is in the office: the dismissal plays as a cut scene with its three lines.</summary>
-    internal void Mission4GenericTrigger()
+    private void Mission4GenericTrigger()
     {
         DebugLog.Log("ok");
         var lines = m_TalkPanel.Transform;
-        lines.GetChild(0).GameObject.GetComponent<TextLabel>().Text = "Room service: Sir! you called me, you some complaint about me?";
-        lines.GetChild(1).GameObject.GetComponent<TextLabel>().Text =
-            "Manager: Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!";
-        lines.GetChild(2).GameObject.GetComponent<TextLabel>().Text = "Room service: Please do not fire me, i will not let you down next time!";
+        for (int i = 0; i < Mission04.Dismissal.Length; i++)
+            lines.GetChild(i).GameObject.GetComponent<TextLabel>().Text = Mission04.Dismissal[i];
         FollowCamera.target = m_Manager.Transform;
         StartCutScene(1, 1);
     }
 
     /// <summary>The dismissal has ended: the mission is won.</summary>
-    internal void Mission4ChangeObjectState() => TriggerSuccess();
+    private void Mission4ChangeObjectState() => TriggerSuccess();
 
     /// <summary>Item 1 is taken: its place switches on.</summary>
-    internal void Mission4PlayerOneTrigger2()
+    private void Mission4PlayerOneTrigger2()
     {
-        var place = ChildOf(Mission4Specifics, 7);
+        var place = ChildOf(Mission4Specifics, Mission04.ForgottenBag);
         place.GameObject.GetComponent<BoxCollider>().Enabled = true;
         Show(place);
     }
 
     /// <summary>Item 1 is put down.</summary>
-    internal void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, 1).GetChild(0));
+    private void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, Mission04.Luggage).GetChild(Mission04.LuggageByTheDoor));
 }

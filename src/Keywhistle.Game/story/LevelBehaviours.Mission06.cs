@@ -20,12 +20,12 @@ public partial class LevelBehaviours
     };
 
     /// <summary>The manager puts his item down and waits; the grocery man walks to the counter.</summary>
-    internal void Mission6GenericTrigger()
+    private void Mission6GenericTrigger()
     {
         ShowTalk(0.1f, "Wait for Groceries man to arrive!", 3, m_Manager);
         LookAt(m_Manager, m_GroceryMan);
         Level.m_Joystick.SetActive(false);
-        WalkTo(m_GroceryMan, ChildOf(Mission6Specifics, 4));
+        WalkTo(m_GroceryMan, ChildOf(Mission6Specifics, Mission06.GroceryManWaits));
         SetStopDistance(m_GroceryMan, 0);
         var animator = m_Manager.GetComponent<Animator>();
         animator.SetFloat("Vertical", 0);
@@ -34,7 +34,7 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The grocery man is at the counter: a win only while the groceries are unchecked.</summary>
-    internal void Mission6AIMeetDestination()
+    private void Mission6AIMeetDestination()
     {
         if (actionCount != 0) return;
         TriggerSuccess();
@@ -42,33 +42,33 @@ public partial class LevelBehaviours
     }
 
     /// <summary>The first job checks the groceries; the grocery man then follows the manager to the kitchen.</summary>
-    internal void Mission6PerformAnimationAction()
+    private void Mission6PerformAnimationAction()
     {
         if (actionCount != 0) return;
         PlayCoroutine(PlayAnimation(3, m_Manager, "making"));
-        ShowTalk(3.3f, "Nothing is missing. OK, come with me to the kitchen!", 3, m_Manager);
+        ShowTalk(3.3f, Mission06.NothingIsMissing, 3, m_Manager);
         SetStopDistance(m_GroceryMan, 3);
         SetFollowTarget(m_GroceryMan, m_Manager.Transform);
         actionCount = 1;
     }
 
     /// <summary>The checking is done: the manager's list goes away.</summary>
-    internal void Mission6GeneralPurposeMethod() =>
-        m_Manager.GetComponent<PlayerController>().m_InHandItems[2].SetActive(false);
+    private void Mission6GeneralPurposeMethod() =>
+        m_Manager.GetComponent<PlayerController>().m_InHandItems[Mission06.ClipboardInHand].SetActive(false);
 
-    internal void Mission6PlayerTwoTrigger()
+    private void Mission6PlayerTwoTrigger()
     {
         Mission6Triggered();
         Instruction("Place Ketchup on table and take pan to cook!");
         Level.StartRoutine(Level.CloseFridgeDoor());
     }
 
-    internal void Mission6Triggered()
+    private void Mission6Triggered()
     {
-        Hide(ChildOf(Mission6Specifics, 0));
-        Show(ChildOf(Mission6Specifics, 1));
+        Hide(ChildOf(Mission6Specifics, Mission06.Shovel));
+        Show(ChildOf(Mission6Specifics, Mission06.DeliveryAtReception));
     }
 
     /// <summary>The AI character has put the groceries down: the mission is won.</summary>
-    internal void Mission6Generic2Trigger() => TriggerSuccess();
+    private void Mission6Generic2Trigger() => TriggerSuccess();
 }

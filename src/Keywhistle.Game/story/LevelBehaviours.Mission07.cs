@@ -17,21 +17,21 @@ public partial class LevelBehaviours
     /// Three beats, one per job. The third repeats on every further job, each time with another NextAction and so
     /// another success call.
     /// </summary>
-    internal void Mission7PerformAnimationAction()
+    private void Mission7PerformAnimationAction()
     {
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Guest: We ordered an hour ago, nothing has arrived yet!", 3);
+                ShowTalk(0.3f, "Guest: " + Mission07.WeOrdered, 3);
                 PlayCoroutine(PlayerTalk());
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Nobody is here look around for chef!", 3, m_Manager);
+                ShowTalk(0.3f, Mission07.NobodyIsHere, 3, m_Manager);
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "Why are you here? Back to work, the guests are waiting!", 3, m_Manager);
+                ShowTalk(0.3f, Mission07.BackToWork, 3, m_Manager);
                 m_Chef.GetComponent<Animator>().SetBool("longtalk", false);
                 m_Waitress.GetComponent<Animator>().SetBool("longtalk", false);
                 LookAt(m_Chef, m_Manager);
@@ -42,9 +42,9 @@ public partial class LevelBehaviours
     }
 
     /// <summary>An item is taken.</summary>
-    internal void Mission7PlayerThreeTrigger()
+    private void Mission7PlayerThreeTrigger()
     {
-        Hide(ChildOf(Level.m_l7Specifics, 0));
-        Show(ChildOf(Level.m_l7Specifics, 1));
+        Hide(ChildOf(Level.m_l7Specifics, Mission07.GuestsTable));
+        Show(ChildOf(Level.m_l7Specifics, Mission07.SpareSlot));
     }
 }

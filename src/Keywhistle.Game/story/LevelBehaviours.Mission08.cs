@@ -12,18 +12,18 @@ public partial class LevelBehaviours
     };
 
     /// <summary>Every job repeats the talk and sends the boy after the manager again.</summary>
-    internal void Mission8PerformAnimationAction()
+    private void Mission8PerformAnimationAction()
     {
         LookAt(m_Son, m_Manager);
-        ShowTalk(0.3f, "Boy come with me, your mother is looking for you!", 3, m_Manager);
+        ShowTalk(0.3f, Mission08.BoyComeWithMe, 3, m_Manager);
         SetStopDistance(m_Son, 1.5f);
         SetFollowTarget(m_Son, m_Manager.Transform);
     }
 
     /// <summary>An item is taken, or a volume is reached.</summary>
-    internal void Mission8PlayerTwoTrigger()
+    private void Mission8PlayerTwoTrigger()
     {
-        Hide(ChildOf(Level.m_l8Specifics, 0));
-        Show(ChildOf(Level.m_l8Specifics, 1));
+        Hide(ChildOf(Level.m_l8Specifics, Mission08.LostBoy));
+        Show(ChildOf(Level.m_l8Specifics, Mission08.Mother));
     }
 }

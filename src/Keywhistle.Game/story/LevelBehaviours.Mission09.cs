@@ -19,66 +19,66 @@ public partial class LevelBehaviours
     };
 
     /// <summary>Three beats, one per job; the third repeats on every further job.</summary>
-    internal void Mission9PerformAnimationAction()
+    private void Mission9PerformAnimationAction()
     {
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Come with me", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.ComeWithMe, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 3);
                 SetFollowTarget(m_MaleStaff, m_Manager.Transform);
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Take this chair and come with me!", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.TakeThisChair, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
-                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 3));
+                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, Mission09.ChairForHim));
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "Place Chair over there!", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.PlaceTheChair, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
-                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 5));
+                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, Mission09.ChairsCorner));
                 break;
         }
     }
 
     /// <summary>The AI character has taken an item: the staff member follows the manager again.</summary>
-    internal void Mission9GenericTrigger()
+    private void Mission9GenericTrigger()
     {
-        ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
-        PlayerArrowToLook(ChildOf(Mission9Specifics, 4), true);
+        ShowTalk(0.1f, Mission09.FollowMe, 2, m_Manager);
+        PlayerArrowToLook(ChildOf(Mission9Specifics, Mission09.Room101), true);
         SetStopDistance(m_MaleStaff, 3);
         SetFollowTarget(m_MaleStaff, m_Manager.Transform);
     }
 
-    internal void Mission9Triggered()
+    private void Mission9Triggered()
     {
-        Hide(ChildOf(Mission9Specifics, 1));
-        Show(ChildOf(Mission9Specifics, 2));
+        Hide(ChildOf(Mission9Specifics, Mission09.StaffCall));
+        Show(ChildOf(Mission9Specifics, Mission09.SpareChairs));
         Instruction("Get Out of car and go into side store and do some shopping!");
     }
 
-    internal void Mission9PlayerOneTrigger()
+    private void Mission9PlayerOneTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         Level.Success();
     }
 
-    internal void Mission9PlayerTwoTrigger()
+    private void Mission9PlayerTwoTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         PlayCoroutine(PlayerChangeDelay(0));
     }
 
     /// <summary>The controlled character stays visible here.</summary>
-    internal void Mission9PlayerThreeTrigger()
+    private void Mission9PlayerThreeTrigger()
     {
         BlackOutPlayer(hidePlayer: false);
         PlayCoroutine(PlayerChangeDelay(3));
     }
 
-    internal void Mission9PlayerFourTrigger()
+    private void Mission9PlayerFourTrigger()
     {
         BlackOutPlayer(hidePlayer: true);
         PlayCoroutine(PlayerChangeDelay(1));

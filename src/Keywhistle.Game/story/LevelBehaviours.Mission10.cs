@@ -18,23 +18,23 @@ public partial class LevelBehaviours
         [Handler.PerformAnimationAction] = Mission9PerformAnimationAction,
     };
 
-    internal void Mission10PlayerThreeTrigger()
+    private void Mission10PlayerThreeTrigger()
     {
-        Hide(ChildOf(Mission10Specifics, 0));
-        Show(ChildOf(Mission10Specifics, 1));
+        Hide(ChildOf(Mission10Specifics, Mission09.Mission10FirstSlot));
+        Show(ChildOf(Mission10Specifics, Mission09.Mission10SecondSlot));
         Instruction("May be dad is in garage, go there and find him there!");
     }
 
-    internal void Mission10Triggered()
+    private void Mission10Triggered()
     {
-        Hide(ChildOf(Mission10Specifics, 1));
-        Show(ChildOf(Mission10Specifics, 2));
+        Hide(ChildOf(Mission10Specifics, Mission09.Mission10SecondSlot));
+        Show(ChildOf(Mission10Specifics, Mission09.Mission10Fire));
     }
 
     /// <summary>The spraying is done: the mission is won.</summary>
-    internal void Mission10Generic2Trigger()
+    private void Mission10Generic2Trigger()
     {
-        Hide(ChildOf(Mission10Specifics, 2));
+        Hide(ChildOf(Mission10Specifics, Mission09.Mission10Fire));
         Level.Success();
     }
 }

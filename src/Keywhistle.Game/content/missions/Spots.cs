@@ -61,6 +61,19 @@ public static class Spots
     /// <summary>An empty child that keeps the indices of the children after it.</summary>
     public static SceneObject Slot(SceneObject parent, string name) => new(name, parent, active: false);
 
+    /// <summary>
+    /// The name for child index of parent, the next child to be built there ("child 3: bag at reception"). The
+    /// indices before it that nothing fills get unused slots first, so the child built is the one the mission's code
+    /// addresses by that index; an index already taken throws.
+    /// </summary>
+    public static string Next(SceneObject parent, int index, string what)
+    {
+        int built = parent.Transform.ChildCount;
+        if (built > index) throw new InvalidOperationException($"\"{parent.Name}\" already has child {index}; it cannot be \"{what}\"");
+        for (int i = built; i < index; i++) Slot(parent, $"child {i}: unused");
+        return $"child {index}: {what}";
+    }
+
     public static SceneObject Marker(SceneObject parent, string name, Vector3 at, float yaw = 0, bool active = true)
     {
         var obj = new SceneObject(name, parent, active);
