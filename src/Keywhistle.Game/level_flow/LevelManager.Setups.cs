@@ -8,14 +8,14 @@ public partial class LevelManager
 {
     public void LevelOne()
     {
-        BeginSetup(m_l1PlayerPosition, m_l1PlayerPosition.Transform.GetChild(Mission01.ManagerPose));
+        BeginSetup(m_l1PlayerPosition);
         PointArrow(m_l1Specifics.Transform.GetChild(Mission01.BagAtReception));
         FinishSetup(Mission01.Task, m_l1Specifics);
     }
 
     public void LevelTwo()
     {
-        BeginSetup(m_l2PlayerPosition, m_l2PlayerPosition.Transform.GetChild(Mission02.ManagerPose));
+        BeginSetup(m_l2PlayerPosition);
         PointArrow(m_l2Specifics.Transform.GetChild(Mission02.ReportAtReception));
         lbehaviours.m_Office.SetActive(true);
         FinishSetup(Mission02.Task, m_l2Specifics);
@@ -23,7 +23,7 @@ public partial class LevelManager
 
     public void LevelThree()
     {
-        BeginSetup(m_l3PlayerPosition, m_l3PlayerPosition.Transform.GetChild(Mission03.ManagerPose));
+        BeginSetup(m_l3PlayerPosition);
         PointArrow(m_l3Specifics.Transform.GetChild(Mission03.BehindTheDesk));
         lbehaviours.m_Father.SetActive(true);
         lbehaviours.m_Mother.SetActive(true);
@@ -36,7 +36,7 @@ public partial class LevelManager
     /// <summary>The manager starts seated in the office, on the camera's office view, with no arrow.</summary>
     public void LevelFour()
     {
-        BeginSetup(m_l4PlayerPosition, m_l4PlayerPosition.Transform.GetChild(Mission04.ManagerPose));
+        BeginSetup(m_l4PlayerPosition);
         m_Joystick.SetActive(false);
         m_RunButton.SetActive(false);
         lbehaviours.SitDown(lbehaviours.m_Manager);
@@ -56,7 +56,7 @@ public partial class LevelManager
 
     public void LevelFive()
     {
-        BeginSetup(m_l5PlayerPosition, m_l5PlayerPosition.Transform.GetChild(Mission05.ManagerPose));
+        BeginSetup(m_l5PlayerPosition);
         PointArrow(m_l5Specifics.Transform.GetChild(Mission05.ListSpot));
         FinishSetup(Mission05.Task, m_l5Specifics);
     }
@@ -65,7 +65,7 @@ public partial class LevelManager
     {
         // The office comes on before anything else in this mission.
         lbehaviours.m_Office.SetActive(true);
-        BeginSetup(m_l6PlayerPosition, m_l6PlayerPosition.Transform.GetChild(Mission06.ManagerPose));
+        BeginSetup(m_l6PlayerPosition);
         PointArrow(m_l6Specifics.Transform.GetChild(Mission06.CheckTheDelivery));
         lbehaviours.m_GroceryMan.SetActive(true);
         lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[Mission06.ClipboardInHand].SetActive(true);
@@ -75,7 +75,7 @@ public partial class LevelManager
 
     public void LevelSeven()
     {
-        BeginSetup(m_l7PlayerPosition, m_l7PlayerPosition.Transform.GetChild(Mission07.ChefsStove));
+        BeginSetup(m_l7PlayerPosition);
         PointArrow(m_l7Specifics.Transform.GetChild(Mission07.GuestsTable));
         var chef = lbehaviours.m_Chef;
         var waitress = lbehaviours.m_Waitress;
@@ -98,7 +98,7 @@ public partial class LevelManager
 
     public void LevelEight()
     {
-        BeginSetup(m_l8PlayerPosition, m_l8PlayerPosition.Transform.GetChild(Mission08.ManagerPose));
+        BeginSetup(m_l8PlayerPosition);
         PointArrow(m_l8Specifics.Transform.GetChild(Mission08.LostBoy));
         var mother = lbehaviours.m_Mother;
         var son = lbehaviours.m_Son;
@@ -125,6 +125,9 @@ public partial class LevelManager
         PointArrow(m_l9Specifics.Transform.GetChild(Mission09.StaffCall));
         FinishSetup(instruction, m_l9Specifics);
     }
+
+    /// <summary>As below, the manager taking the pose of the marker's <see cref="Spots.ManagerPose"/> child.</summary>
+    private void BeginSetup(SceneObject marker) => BeginSetup(marker, marker.Transform.GetChild(Spots.ManagerPose));
 
     /// <summary>Character 0 becomes the controlled one, stands at the marker; the manager takes the given pose.</summary>
     private void BeginSetup(SceneObject marker, Transform managerPose)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
-using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
 using static MissionAddress;
 
@@ -26,9 +25,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission01
 {
-    /// <summary>The position marker's child: where the manager starts.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>Children of the specifics object.</summary>
     public const int BagAtReception = 3, SuitcaseInBoot = 4, KeyCard = 5, DeskChair = 6, LuggageInBoot = 7,
         StaffByDesk = 8, WelcomeCard = 10;
@@ -43,7 +39,7 @@ public static class Mission01
     /// <summary>What mission 1's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelOne: the manager's pose", ManagerPose),
+        Marker("LevelOne: the manager's pose", Spots.ManagerPose),
         Spot("LevelOne: arrow target", BagAtReception),
         Child("Mission1ChangeObjectState hides the welcome card", WelcomeCard),
         Spot("Mission1ChangeObjectState shows the key card", KeyCard),
@@ -69,7 +65,7 @@ public static class Mission01
         // A step into the lobby, so the sign over the entrance does not stand between the camera and the manager.
         var start = EntranceInside + new Vector3(0, 0, 1.5f);
         var marker = Spots.Marker(parent, "Mission 1 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager inside the entrance"), start, 0);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager inside the entrance"), start, 0);
 
         var s = new SceneObject("Mission 1", parent, active: false);
 
@@ -87,7 +83,7 @@ public static class Mission01
 
         // The desk chair — sitting down wins
         var chair = Spots.Volume<TriggerLevelEnd>(s, Spots.Next(s, DeskChair, "office desk"), OfficeChair + new Vector3(0, 0, 0.2f), new Vector3(1.6f, 2f, 1.2f),
-            Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, active: false, pose: OfficeChair, poseYaw: 180);
+            Method.PLAYER_ONE_TRIGGER, active: false, pose: OfficeChair, poseYaw: 180);
         cardSpot.nextState = chair.GameObject;
 
         Spots.Slot(s, Spots.Next(s, LuggageInBoot, "luggage in the car tail"));

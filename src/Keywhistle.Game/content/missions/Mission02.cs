@@ -23,9 +23,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission02
 {
-    /// <summary>The position marker's child: where the manager starts.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>
     /// Children of the specifics object. <see cref="SpareSlot"/> and <see cref="Volumes"/> are the pair missions 1 and
     /// 7 switch; the volumes' children are the four player-trigger volumes.
@@ -40,7 +37,7 @@ public static class Mission02
     /// <summary>What mission 2's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelTwo: the manager's pose", ManagerPose),
+        Marker("LevelTwo: the manager's pose", Spots.ManagerPose),
         Spot("LevelTwo: arrow target", ReportAtReception),
         Spot("Mission2GenericTrigger: room service's way to the vase", VaseInStorage, CastTags.RoomService),
         Spot("AIController tail: room service's way to the table", TableForVase, CastTags.RoomService),
@@ -60,7 +57,7 @@ public static class Mission02
     {
         var start = new Vector3(-4.6f, 0, -5f);
         var marker = Spots.Marker(parent, "Mission 2 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager in the lobby"), start, 45);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager in the lobby"), start, 45);
 
         var s = new SceneObject("Mission 2", parent, active: false);
         Spots.Slot(s, Spots.Next(s, SpareSlot, "unused"));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
-using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
 using static MissionAddress;
 
@@ -26,9 +25,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission03
 {
-    /// <summary>The position marker's child: where the manager starts.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>
     /// Children of the specifics object. <see cref="BeforeTheStore"/> and <see cref="AtTheStore"/> are the unused
     /// pair the drive's story switches.
@@ -43,7 +39,7 @@ public static class Mission03
     /// <summary>What mission 3's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelThree: the manager's pose", ManagerPose),
+        Marker("LevelThree: the manager's pose", Spots.ManagerPose),
         Volume("LevelThree: arrow target", CastTags.Manager, BehindTheDesk),
         Child("the reception desk's pose", BehindTheDesk, 0),
         new("the reception desk shows the apology", AddressRoot.Specifics, new[] { BehindTheDesk }) { Kind = typeof(Trigger) },
@@ -70,13 +66,13 @@ public static class Mission03
     {
         var start = new Vector3(5.5f, 0, -6f);
         var marker = Spots.Marker(parent, "Mission 3 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager by the entrance"), start, -30);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager by the entrance"), start, -30);
 
         var s = new SceneObject("Mission 3", parent, active: false);
 
         // The arrow's first target: behind the reception desk; the manager takes his place there
         var desk = Spots.Volume<TransistionIntoState>(s, Spots.Next(s, BehindTheDesk, "behind the reception desk"), DeskPose, new Vector3(1.4f, 2, 1.4f),
-            Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, pose: DeskPose, poseYaw: 180);
+            Method.PLAYER_ONE_TRIGGER, pose: DeskPose, poseYaw: 180);
         var showApology = desk.GameObject.AddComponent<Trigger>();
         // Once the manager has taken his place, walking back in must not start the welcome again.
         desk.GameObject.AddComponent<SelfDeactived>().m_Tag = CastTags.Manager;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
-using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
 using static MissionAddress;
 
@@ -28,9 +27,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission04
 {
-    /// <summary>The position marker's child: the manager's chair.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>
     /// Children of the specifics object. The car tail's pair of luggage children is <see cref="StandUpPlace"/>
     /// (inactive, so skipped) and <see cref="SuitcaseInBoot"/>.
@@ -56,7 +52,7 @@ public static class Mission04
     /// <summary>What mission 4's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelFour: the manager's pose", ManagerPose),
+        Marker("LevelFour: the manager's pose", Spots.ManagerPose),
         Child("LevelFour: the father arrives", Arrivals, FatherArrives),
         Child("LevelFour: the mother arrives", Arrivals, MotherArrives),
         Child("LevelFour: room service waits", Arrivals, RoomServiceWaits),
@@ -113,7 +109,7 @@ public static class Mission04
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var marker = Spots.Marker(parent, "Mission 4 start", OfficeChair, 180);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "the manager's chair"), OfficeChair, 180);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "the manager's chair"), OfficeChair, 180);
 
         var s = new SceneObject("Mission 4", parent, active: false);
         // Where the couple and the room-service employee come from
@@ -127,16 +123,16 @@ public static class Mission04
         // The guest chairs; each is the guest's walk target and seats the guest who arrives
         var seats = Spots.Marker(s, Spots.Next(s, GuestChairs, "guest chairs"), GuestChairLeft);
         Spots.Volume<TriggerLevelEnd>(seats, Spots.Next(seats, FatherChair, "father's chair"), GuestChairLeft, new Vector3(0.9f, 2, 0.9f),
-            Call.LEVEL_MANAGER, Method.PLAYER_ONE_TRIGGER, tag: CastTags.Father, ring: false, pose: GuestChairLeft, poseYaw: 0);
+            Method.PLAYER_ONE_TRIGGER, tag: CastTags.Father, ring: false, pose: GuestChairLeft, poseYaw: 0);
         Spots.Volume<TriggerLevelEnd>(seats, Spots.Next(seats, MotherChair, "mother's chair"), GuestChairRight, new Vector3(0.9f, 2, 0.9f),
-            Call.LEVEL_MANAGER, Method.PLAYER_TWO_TRIGGER, tag: CastTags.Mother, ring: false, pose: GuestChairRight, poseYaw: 0);
+            Method.PLAYER_TWO_TRIGGER, tag: CastTags.Mother, ring: false, pose: GuestChairRight, poseYaw: 0);
         // Where the manager stands up after the talk. Inactive, so the car tail takes the suitcase as this mission's
         // luggage; only its child's place is read.
         var standUp = Spots.Marker(s, Spots.Next(s, StandUpPlace, "stand-up place"), OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90, active: false);
         Spots.Marker(standUp, Spots.Next(standUp, BesideTheDesk, "beside the desk"), OfficeDesk + new Vector3(1.6f, 0, 0.2f), -90);
         // The office door — the room-service employee arriving there starts the dismissal
         Spots.Volume<TriggerLevelEnd>(s, Spots.Next(s, OfficeDoor, "office door"), OfficeDoorInside, new Vector3(1.2f, 2, 1.6f),
-            Call.LEVEL_MANAGER, Method.GENERIC_TRIGGER, tag: CastTags.RoomService, ring: false);
+            Method.GENERIC_TRIGGER, tag: CastTags.RoomService, ring: false);
         // A suitcase in the car's boot, reachable while the lid is open (the tools put it in the boot)
         TrunkLuggage.Spot(s, Spots.Next(s, SuitcaseInBoot, "suitcase in the car tail"), ctx);
         var bag = Spots.Slot(s, Spots.Next(s, ForgottenBag, "a bag the guests forgot"));

@@ -23,9 +23,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission05
 {
-    /// <summary>The position marker's child: where the manager starts.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>
     /// Children of the specifics object. <see cref="SpareSlot"/> is the unused child that
     /// <see cref="LevelBehaviours.Mission5PlayerFourTrigger"/> hides.
@@ -45,7 +42,7 @@ public static class Mission05
     /// <summary>What mission 5's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelFive: the manager's pose", ManagerPose),
+        Marker("LevelFive: the manager's pose", Spots.ManagerPose),
         Spot("LevelFive: arrow target", ListSpot),
         WithCollider("Mission5Generic2Trigger", ListSpot),
         Child("Mission5GenericTrigger: the list back on the island", GroceriesList) with { Name = HandItems.GroceryListName },
@@ -71,7 +68,7 @@ public static class Mission05
     {
         var start = new Vector3(-14f, 0, 8f);
         var marker = Spots.Marker(parent, "Mission 5 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager in the corridor"), start, 0);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager in the corridor"), start, 0);
 
         var s = new SceneObject("Mission 5", parent, active: false);
         Spots.Slot(s, Spots.Next(s, SpareSlot, "unused"));

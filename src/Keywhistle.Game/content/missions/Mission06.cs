@@ -1,7 +1,6 @@
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
-using Call = StoryVolume.CallType;
 using Method = StoryVolume.MethodCall;
 using static MissionAddress;
 
@@ -27,9 +26,6 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission06
 {
-    /// <summary>The position marker's child: where the manager starts.</summary>
-    public const int ManagerPose = 0;
-
     /// <summary>Children of the specifics object.</summary>
     public const int Shovel = 0, DeliveryAtReception = 1, CheckTheDelivery = 3, GroceryManWaits = 4, Kitchen = 5;
 
@@ -42,7 +38,7 @@ public static class Mission06
     /// <summary>What mission 6's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelSix: the manager's pose", ManagerPose),
+        Marker("LevelSix: the manager's pose", Spots.ManagerPose),
         Spot("LevelSix: arrow target", CheckTheDelivery),
         Child("LevelSix: the grocery man's way to reception", DeliveryAtReception),
         InHand("LevelSix and Mission6GeneralPurposeMethod: the clipboard", ClipboardInHand, HandItems.ClipboardName),
@@ -67,7 +63,7 @@ public static class Mission06
     {
         var start = new Vector3(-7.6f, 0, -2.3f);
         var marker = Spots.Marker(parent, "Mission 6 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager outside the office door"), start, 90);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager outside the office door"), start, 90);
 
         var s = new SceneObject("Mission 6", parent, active: false);
         // The shovel by the service entrance (a detour)
@@ -80,7 +76,7 @@ public static class Mission06
         Spots.Marker(s, Spots.Next(s, GroceryManWaits, "grocery man waits"), new Vector3(-12.5f, 0, 14f), 0);
         // The kitchen — the grocery man arriving there ends the delivery
         var kitchen = Spots.Volume<TriggerLevelEnd>(s, Spots.Next(s, Kitchen, "kitchen"), new Vector3(-17f, 0, 14.5f), new Vector3(13.4f, 2.5f, 8.5f),
-            Call.LEVEL_MANAGER, Method.GENERIC_2_TRIGGER, tag: CastTags.GroceryMan, active: false, ring: false);
+            Method.GENERIC_2_TRIGGER, tag: CastTags.GroceryMan, active: false, ring: false);
         checkSpot.nextState = kitchen.GameObject;
 
         var shovel = HandItems.Shovel(s, inHand: false);

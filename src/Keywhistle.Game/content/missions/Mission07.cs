@@ -26,7 +26,7 @@ public static class Mission07
     /// Children of the position marker: the chef's stove, which is also where the manager starts, and the parents'
     /// seats.
     /// </summary>
-    public const int ChefsStove = 0, FatherSeat = 1, MotherSeat = 2;
+    public const int ChefsStove = Spots.ManagerPose, FatherSeat = 1, MotherSeat = 2;
 
     /// <summary>
     /// Children of the specifics object. <see cref="SpareSlot"/> is the unused child
@@ -41,7 +41,7 @@ public static class Mission07
     /// <summary>What mission 7's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelSeven: the manager's pose", ChefsStove),
+        Marker("LevelSeven: the manager's pose", Spots.ManagerPose),
         Marker("LevelSeven: the father's seat", FatherSeat),
         Marker("LevelSeven: the mother's seat", MotherSeat),
         Spot("LevelSeven: arrow target", GuestsTable),

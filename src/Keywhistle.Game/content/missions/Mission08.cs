@@ -19,8 +19,8 @@ using static MissionAddress;
 /// </remarks>
 public static class Mission08
 {
-    /// <summary>Children of the position marker: where the manager starts, the boy and his mother.</summary>
-    public const int ManagerPose = 0, BoyBySofa = 1, MotherInRestaurant = 2;
+    /// <summary>Children of the position marker besides the manager's pose: the boy and his mother.</summary>
+    public const int BoyBySofa = 1, MotherInRestaurant = 2;
 
     /// <summary>Children of the specifics object.</summary>
     public const int LostBoy = 0, Mother = 1, TeddyBear = 2;
@@ -31,7 +31,7 @@ public static class Mission08
     /// <summary>What mission 8's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelEight: the manager's pose", ManagerPose),
+        Marker("LevelEight: the manager's pose", Spots.ManagerPose),
         Marker("LevelEight: the boy's place", BoyBySofa),
         Marker("LevelEight: the mother's place", MotherInRestaurant),
         Spot("LevelEight: arrow target", LostBoy),
@@ -51,7 +51,7 @@ public static class Mission08
     {
         var start = new Vector3(-4f, 0, -6.5f);
         var marker = Spots.Marker(parent, "Mission 8 start", start);
-        Spots.Marker(marker, Spots.Next(marker, ManagerPose, "manager in the lobby"), start, 30);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager in the lobby"), start, 30);
         Spots.Marker(marker, Spots.Next(marker, BoyBySofa, "the boy by the sofa"), new Vector3(5.4f, 0, -3.6f), -120);
         Spots.Marker(marker, Spots.Next(marker, MotherInRestaurant, "the mother in the restaurant"), MotherAt, 200);
 
