@@ -19,7 +19,7 @@ using static MissionAddress;
 /// <see cref="LevelBehaviours.Mission1AIMeetDestination"/> has him say where it is.</item>
 /// <item>The desk chair's volume: <see cref="LevelBehaviours.Mission1PlayerOneTrigger"/> seats the manager; won.</item>
 /// </list>
-/// Also reached: the car tail's luggage (<see cref="TailLuggage.Active"/>, <see cref="TailOptions"/>), the put-down
+/// Also for this mission: the car tail's luggage (<see cref="TailLuggage.Active"/>, <see cref="TailOptions"/>), the put-down
 /// tails <see cref="PlayerController.PutDownTail"/> and <see cref="AIController.PutDownTail"/>, and
 /// <see cref="LevelBehaviours.Mission1Triggered"/>, which switches mission 2's room (mission 7 uses it too).
 /// </remarks>
