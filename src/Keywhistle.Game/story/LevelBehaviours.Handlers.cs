@@ -7,7 +7,7 @@ using Utiltiy;
 public partial class LevelBehaviours
 {
     /// <summary>The story handlers, one per public method of the same name.</summary>
-    internal enum Handler
+    private enum Handler
     {
         Triggered, PlayerOneTrigger, PlayerTwoTrigger, PlayerOneTrigger2, PlayerTwoTrigger2, PlayerThreeTrigger,
         PlayerFourTrigger, GenericTrigger, Generic2Trigger, GeneralPurposeMethod, PerformAnimationAction,
@@ -43,7 +43,7 @@ public partial class LevelBehaviours
         if (missionHandlers[mission].TryGetValue(handler, out var answer)) answer();
     }
 
-    // The vocabulary the mission cases are written in.
+    // The vocabulary the mission handlers are written in.
 
     private static LevelManager Level => LevelManager.instance;
 

@@ -23,7 +23,7 @@ using static MissionAddress;
 /// <see cref="LevelBehaviours.Mission4PlayerFourTrigger"/> (the player sits down), and the forgotten luggage,
 /// <see cref="LevelBehaviours.Mission4PlayerOneTrigger2"/> and <see cref="LevelBehaviours.Mission4Generic2Trigger"/>
 /// through the tails <see cref="PlayerController.PickUpTail"/> and <see cref="PlayerController.PutDownTail"/>; the car
-/// tail serves <see cref="SuitcaseInBoot"/> (<see cref="TailLuggage.Active"/>).
+/// tail (<see cref="TailOptions"/>) serves <see cref="SuitcaseInBoot"/> (<see cref="TailLuggage.Active"/>).
 /// </remarks>
 public static class Mission04
 {

@@ -106,8 +106,8 @@ public static class Mission05
         cookSpot.item = pan;
         var tray = HandItems.Tray(served, inHand: false);
         tray.Transform.Position = Stove + new Vector3(0.95f, 0.95f, 0.55f);
-        tray.Transform.GetChild(0).GameObject.SetActive(true);
-        tray.Transform.GetChild(1).GameObject.SetActive(true);
+        tray.Transform.GetChild(TrayPlate).GameObject.SetActive(true);
+        tray.Transform.GetChild(TrayCover).GameObject.SetActive(true);
         orderSpot.item = tray;
         deskSpot.item = tray;
         Spots.EndOfChain(cookSpot);
