@@ -27,8 +27,8 @@ public static class GroundsArea
             Props.StaticBox(parking, "Canopy post", new Vector3(x, 1.6f, -11.8f), new Vector3(0.15f, 3.2f, 0.15f), Palette.Gold);
 
         // The sign stands on the wall over the entrance on two legs, its letters facing the parking.
-        Props.StaticBox(parking, "Hotel sign", new Vector3(0, 3.6f, -9.2f), new Vector3(5f, 0.8f, 0.1f), Palette.Gold, Layers.Walls, solid: false);
-        Props.StaticBox(parking, "Hotel sign edge", new Vector3(0, 3.6f, -9.17f), new Vector3(5.16f, 0.96f, 0.08f), Palette.DarkWood, solid: false);
+        Props.StaticBox(parking, "Hotel sign", new Vector3(0, 3.6f, -9.2f), new Vector3(5f, 0.8f, 0.1f), Palette.Gold, Layers.Walls);
+        Props.StaticBox(parking, "Hotel sign edge", new Vector3(0, 3.6f, -9.17f), new Vector3(5.16f, 0.96f, 0.08f), Palette.DarkWood, Layers.Walls);
         foreach (var x in new[] { -1.8f, 1.8f })
             Props.StaticBox(parking, "Hotel sign leg", new Vector3(x, 2.85f, -9.05f), new Vector3(0.1f, 0.7f, 0.1f), Palette.DarkMetal, solid: false);
         BoxLetters.Write(parking, "Hotel sign letters", "HOTEL GRAND", new Vector3(0, 3.6f, -9.25f), 180, 0.112f, 0.04f, Colour.Hex(0x8E2A22));

@@ -44,7 +44,7 @@ public static class LobbyArea
         Furniture.Counter(lobby, "Reception side", ReceptionDesk + new Vector3(-2.9f, 0, 1f), new Vector3(0.6f, 1.05f, 2.8f), Palette.Wood, Palette.LightWood);
         float front = ReceptionDesk.Z - 0.4f - 0.01f;
         for (int i = 0; i < 4; i++)
-            Props.StaticBox(lobby, "Desk panel", new Vector3(-1.95f + i * 1.3f, 0.52f, front), new Vector3(1.05f, 0.58f, 0.02f), Palette.DarkWood, solid: false);
+            Props.StaticBox(lobby, "Desk panel", new Vector3(-1.95f + i * 1.3f, 0.52f, front), new Vector3(1.05f, 0.58f, 0.02f), Palette.DarkWood, Layers.Walls);
         Props.StaticBox(lobby, "Desk band", new Vector3(0, 0.92f, front - 0.005f), new Vector3(5.2f, 0.07f, 0.02f), Palette.Gold, solid: false);
 
         float top = 1.11f;
@@ -65,7 +65,7 @@ public static class LobbyArea
         // The sign stands on the wall over the passage behind the desk, facing the lobby.
         float signZ = NorthFace - 0.06f;
         Props.StaticBox(lobby, "Reception sign", new Vector3(0, 2.92f, signZ), new Vector3(4.6f, 0.72f, 0.08f), Palette.DarkWood, solid: false);
-        Props.StaticBox(lobby, "Reception sign edge", new Vector3(0, 2.92f, signZ + 0.02f), new Vector3(4.76f, 0.86f, 0.06f), Palette.Gold, solid: false);
+        Props.StaticBox(lobby, "Reception sign edge", new Vector3(0, 2.92f, signZ + 0.02f), new Vector3(4.76f, 0.86f, 0.06f), Palette.Gold, Layers.Walls);
         BoxLetters.Write(lobby, "Reception sign letters", "HOTEL GRAND", new Vector3(0, 2.92f, signZ - 0.04f), 180, 0.1f, 0.03f, Palette.Gold);
 
         // Key board on the wall beside the passage, a hook and a tag for each room.
