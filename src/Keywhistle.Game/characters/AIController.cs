@@ -5,7 +5,7 @@ using Utiltiy;
 /// <summary>
 /// The job executor of a computer-driven staff member: spots marked AI arm a job and call <see cref="Execute"/>
 /// at once. Unlike the player's controller it never hides the joystick, and an animation-only job keeps its
-/// priority over later pick-ups until <see cref="Cooking"/> clears it.
+/// priority over later pick-ups until <see cref="JobExecutor.Cooking"/> clears it.
 /// </summary>
 public partial class AIController : JobExecutor, IAIJobExecute
 {
@@ -15,61 +15,49 @@ public partial class AIController : JobExecutor, IAIJobExecute
     public void Execute()
     {
         stateParticles?.SetActive(false);
-        if (placeItem)
-        {
-            normalizeTime = 0.8f;
-            PlayerCollection.ItemCollected.Add(m_Item);
-            JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
-            FacePlaceLevelled();
-            PutDown();
-            if (LevelState.CurrentLevel == 2)
-            {
-                DebugLog.Log("Trigger Success");
-                StoryCalls.Generic2Trigger();
-            }
-        }
-        else if (throwParticles) SprayBranch(withArrow: true);
-        else if (itemStateChange) StateBranch(withArrow: true);
-        else if (playAnimations)
-        {
-            DebugLog.Log("Played Animations");
-            PlayOtherAnimations();
-        }
-        else if (m_Item != null) PickUpBranch(lookAtItem: false);
+        RunArmedJob(PlaceFacingSpot, withArrow: true, () => PickUpBranch(lookAtItem: false));
     }
 
     /// <summary>A second way to run the armed job; no caller in the game, the scene may bind it.</summary>
     public void PickUpItem()
     {
         stateParticles?.SetActive(false);
-        if (placeItem)
+        RunArmedJob(PlaceFacingPosition, withArrow: false, () => PickUpBranch(lookAtItem: true));
+    }
+
+    private void PlaceFacingSpot()
+    {
+        normalizeTime = 0.8f;
+        PlayerCollection.ItemCollected.Add(m_Item);
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
+        FacePlaceLevelled();
+        PutDown();
+        if (LevelState.CurrentLevel == 2)
         {
-            DebugLog.Log("Place Item!");
-            normalizeTime = 0.8f;
-            PlayerCollection.ItemCollected.Add(m_Item);
-            if (m_NextState != null)
-            {
-                m_NextState.SetActive(true);
-                m_PreviousState?.SetActive(false);
-                if (m_PreviousState != null) Transform.LookAt(m_PreviousState.Transform.Position);
-            }
-            Transform.LookAt(m_Position);
-            if (carry)
-            {
-                UnCarry();
-                return;
-            }
-            PutDown();
-            if (LevelState.CurrentLevel == 2) StoryCalls.Generic2Trigger();
+            DebugLog.Log("Trigger Success");
+            StoryCalls.Generic2Trigger();
         }
-        else if (throwParticles) SprayBranch(withArrow: false);
-        else if (itemStateChange) StateBranch(withArrow: false);
-        else if (playAnimations)
+    }
+
+    private void PlaceFacingPosition()
+    {
+        DebugLog.Log("Place Item!");
+        normalizeTime = 0.8f;
+        PlayerCollection.ItemCollected.Add(m_Item);
+        if (m_NextState != null)
         {
-            DebugLog.Log("Played Animations");
-            PlayOtherAnimations();
+            m_NextState.SetActive(true);
+            m_PreviousState?.SetActive(false);
+            if (m_PreviousState != null) Transform.LookAt(m_PreviousState.Transform.Position);
         }
-        else if (m_Item != null) PickUpBranch(lookAtItem: true);
+        Transform.LookAt(m_Position);
+        if (carry)
+        {
+            UnCarry();
+            return;
+        }
+        PutDown();
+        if (LevelState.CurrentLevel == 2) StoryCalls.Generic2Trigger();
     }
 
     /// <summary>Faces the place of the spot that armed the job (its first child), heading only.</summary>
@@ -83,7 +71,7 @@ public partial class AIController : JobExecutor, IAIJobExecute
         Transform.EulerAngles = new Vector3(0, Transform.EulerAngles.Y, 0);
     }
 
-    /// <summary>A carried item goes through <see cref="UnCarry"/>; otherwise the gesture and the item lands at once.</summary>
+    /// <summary>A carried item goes through <see cref="JobExecutor.UnCarry"/>; otherwise the gesture and the item lands at once.</summary>
     private void PutDown()
     {
         if (carry)
@@ -107,7 +95,7 @@ public partial class AIController : JobExecutor, IAIJobExecute
     }
 
     /// <summary>Advances the chain; in mission 5 the gesture starts the cooking.</summary>
-    public void PlayOtherAnimations()
+    public override void PlayOtherAnimations()
     {
         JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
         if (LevelState.CurrentLevel != 5) return;
@@ -136,12 +124,12 @@ public partial class AIController : JobExecutor, IAIJobExecute
         if (mission == 2)
         {
             DebugLog.Log("Agent Destination Changed!");
-            GetComponent<HumanAIMovement>().destination = LevelManager.instance.m_l2Specifics.Transform.GetChild(10);
+            GetComponent<HumanAIMovement>().destination = LevelManager.instance.m_l2Specifics.Transform.GetChild(Mission02.TableForVase);
         }
         else if (mission is 9 or 10) StoryCalls.GenericTrigger();
     }
 
-    /// <summary>After <see cref="UnCarryWait"/> put a carried item down; first matching row only.</summary>
+    /// <summary>After <see cref="JobExecutor.UnCarryWait"/> put a carried item down; first matching row only.</summary>
     protected override void PutDownTail(SceneObject item)
     {
         int mission = LevelState.CurrentLevel;

@@ -28,22 +28,15 @@ public class CrossPromo : Behaviour
     /// <summary>Seconds the list or a picture may take to arrive.</summary>
     public float timeoutSeconds = 10;
     public bool isloaded;
+    /// <summary>Reads the downloaded list text; run on a worker thread, so a long list costs the frames nothing.</summary>
+    internal Func<string, PromoList> readList = PromoList.Read;
 
     private List<Game> loadedGames = new();
     private WebRequest _request;
 
     public IReadOnlyList<Game> Games => loadedGames;
 
-    protected override void OnCreate()
-    {
-        if (ins != null && ins != this && !ins.IsDestroyed)
-        {
-            SceneObject.Destroy(GameObject);
-            return;
-        }
-        ins = this;
-        GameObject.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref ins, this, persistent: true);
 
     // A copy on its way out does not listen, so a second front end sends no second request.
     protected override void OnEnabled()
@@ -60,7 +53,7 @@ public class CrossPromo : Behaviour
     protected override void OnDestroyed()
     {
         DropRequest();
-        if (ins == this) ins = null;
+        SingleInstance.Release(ref ins, this);
     }
 
     public void OnSceneLoaded(Scene scene)
@@ -86,7 +79,7 @@ public class CrossPromo : Behaviour
         }
         // Still held while the list is read, so a scene load meanwhile starts no second request.
         string text = request.Text;
-        var reading = Task.Run(() => PromoList.Read(text));
+        var reading = Task.Run(() => readList(text));
         yield return Wait.Until(() => reading.IsCompleted);
         Take(reading.Result);
         DropRequest();

@@ -12,9 +12,9 @@ namespace Keywhistle.Platform;
 internal static class FocusDirection
 {
     /// <summary>The nearest button from the focus's rect in the unit direction (y down), or null.</summary>
-    public static Button Nearest(UiRect from, Vector2 direction, IReadOnlyList<Button> candidates, Button current, Func<Button, UiRect> rectOf)
+    public static Button? Nearest(UiRect from, Vector2 direction, IReadOnlyList<Button> candidates, Button current, Func<Button, UiRect> rectOf)
     {
-        Button best = null;
+        Button? best = null;
         float bestScore = float.MaxValue, bestDistance = float.MaxValue;
         foreach (var button in candidates)
         {

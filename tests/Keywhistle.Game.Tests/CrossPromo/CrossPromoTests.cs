@@ -188,6 +188,31 @@ public class CrossPromoTests
     }
 
     [Fact]
+    public void The_list_is_read_on_a_worker_while_the_game_goes_on_drawing_frames()
+    {
+        using var stage = new PromoStage();
+        using var release = new ManualResetEventSlim();
+        int readerThread = 0;
+        stage.ReadList = text =>
+        {
+            Volatile.Write(ref readerThread, Environment.CurrentManagedThreadId);
+            release.Wait(TimeSpan.FromSeconds(5));
+            return PromoList.Read(text);
+        };
+        stage.ServeList(Harbour);
+        stage.StartFrontEnd();
+
+        Assert.True(stage.RunUntil(() => Volatile.Read(ref readerThread) != 0), "the list was never read");
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readerThread);
+        stage.Engine.Run(30);
+        Assert.False(stage.Promo.isloaded);
+
+        release.Set();
+        Assert.True(stage.RunUntil(() => stage.Promo.isloaded));
+        Assert.Equal(new[] { "harbour" }, stage.Promo.Games.Select(g => g.GameId));
+    }
+
+    [Fact]
     public void A_picture_larger_than_its_tile_is_drawn_into_the_layouts_size_and_takes_no_taps_beside_it()
     {
         using var stage = new PromoStage();

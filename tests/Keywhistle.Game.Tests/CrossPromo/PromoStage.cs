@@ -23,6 +23,8 @@ public sealed class PromoStage : IDisposable
     public readonly List<CrossPromotionAd> Tiles = new();
     public string Url;
     public float TimeoutSeconds = 10;
+    /// <summary>Replaces the list reader of the cross-promotion object the front end makes, when set.</summary>
+    public Func<string, PromoList> ReadList;
 
     public PromoStage()
     {
@@ -32,7 +34,12 @@ public sealed class PromoStage : IDisposable
         Links.Opener = null;
         Url = Server.Url(ListPath);
         Engine = new Engine();
-        Engine.Scenes.Register(0, "FrontEnd", _ => CrossPromoSetup.Create(Url).timeoutSeconds = TimeoutSeconds);
+        Engine.Scenes.Register(0, "FrontEnd", _ =>
+        {
+            var promo = CrossPromoSetup.Create(Url);
+            promo.timeoutSeconds = TimeoutSeconds;
+            if (ReadList != null) promo.readList = ReadList;
+        });
         Engine.Scenes.Register(1, "Menu", _ => Tiles.AddRange(MenuTiles()));
         foreach (var game in new[] { Harbour, Orchard }) ServePictures(game);
     }

@@ -23,8 +23,8 @@ public static class HotelCastBuilder
 
         // Three more staff the player can be switched to; they wait in the corridor.
         var bellboy = Playable("Bellboy", "Bellboy", HotelCast.TraineeLook, shared, hud, new Vector3(-20, 0, 8), 90);
-        var housekeeper = Playable("Housekeeper", "Housekeeper", HotelCast.RoomServiceLook with { Shirt = Colour.Hex(0x9BC4E2) }, shared, hud, new Vector3(-21.5f, 0, 8), 90);
-        var porter = Playable("Porter", "Porter", HotelCast.StaffLook with { Shirt = Colour.Hex(0x6B4C9A) }, shared, hud, new Vector3(21, 0, 8), -90);
+        var housekeeper = Playable("Housekeeper", "Housekeeper", HotelCast.RoomServiceLook with { Shirt = Palette.PaleBlue }, shared, hud, new Vector3(-21.5f, 0, 8), 90);
+        var porter = Playable("Porter", "Porter", HotelCast.StaffLook with { Shirt = Palette.Purple }, shared, hud, new Vector3(21, 0, 8), -90);
         foreach (var p in new[] { bellboy, housekeeper, porter }) AddArrow(p);
         cast.Players = new[] { cast.Manager, bellboy, housekeeper, porter };
 
@@ -89,9 +89,9 @@ public static class HotelCastBuilder
         var arrow = new SceneObject("Arrow", character, active: false);
         arrow.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
         arrow.AddComponent<Pointer>();
-        Props.Shape(arrow, "Arrow head", ShapeKind.Cone, new Vector3(0, 0, 0.45f), new Vector3(0.34f, 0.42f, 0.34f), Colour.Hex(0x3DDC6A), new Vector3(90, 0, 0))
+        Props.Shape(arrow, "Arrow head", ShapeKind.Cone, at: new(0, 0, 0.45f), size: new(0.34f, 0.42f, 0.34f), Colour.Hex(0x3DDC6A), new Vector3(90, 0, 0))
             .GetComponent<MeshShape>().Lit = false;
-        Props.Shape(arrow, "Arrow shaft", ShapeKind.Box, new Vector3(0, 0, 0.05f), new Vector3(0.12f, 0.12f, 0.5f), Colour.Hex(0x2FB457))
+        Props.Shape(arrow, "Arrow shaft", ShapeKind.Box, at: new(0, 0, 0.05f), size: new(0.12f, 0.12f, 0.5f), Colour.Hex(0x2FB457))
             .GetComponent<MeshShape>().Lit = false;
     }
 

@@ -30,11 +30,14 @@ public static class Spots
         return spot;
     }
 
+    /// <summary>The position marker's child where the manager starts, in every mission that has one.</summary>
+    public const int ManagerPose = 0;
+
     /// <summary>
-    /// A story volume that hands an arrival to the story (or ends the mission). With a pose, its child 0 marks the
-    /// place and facing the story step uses.
+    /// A story volume that hands an arrival to the level manager's story (or ends the mission). With a pose, its
+    /// child 0 marks the place and facing the story step uses.
     /// </summary>
-    public static T Volume<T>(SceneObject parent, string name, Vector3 at, Vector3 size, StoryVolume.CallType call,
+    public static T Volume<T>(SceneObject parent, string name, Vector3 at, Vector3 size,
         StoryVolume.MethodCall method, string tag = CastTags.Manager, bool active = true, bool ring = true,
         Vector3? pose = null, float poseYaw = 0) where T : StoryVolume, new()
     {
@@ -43,7 +46,7 @@ public static class Spots
         if (pose is { } p) Marker(obj, name + " pose", p, poseYaw);
         Props.TriggerBox(obj, size, Layers.StoryVolumes);
         var volume = obj.AddComponent<T>();
-        volume.callType = call;
+        volume.callType = StoryVolume.CallType.LEVEL_MANAGER;
         volume.methodCall = method;
         volume.m_Tag = tag;
         volume.RequirePosition = pose != null;
@@ -60,6 +63,19 @@ public static class Spots
 
     /// <summary>An empty child that keeps the indices of the children after it.</summary>
     public static SceneObject Slot(SceneObject parent, string name) => new(name, parent, active: false);
+
+    /// <summary>
+    /// The name for child index of parent, the next child to be built there ("child 3: bag at reception"). The
+    /// indices before it that nothing fills get unused slots first, so the child built is the one the mission's code
+    /// addresses by that index; an index already taken throws.
+    /// </summary>
+    public static string Next(SceneObject parent, int index, string what)
+    {
+        int built = parent.Transform.ChildCount;
+        if (built > index) throw new InvalidOperationException($"\"{parent.Name}\" already has child {index}; it cannot be \"{what}\"");
+        for (int i = built; i < index; i++) Slot(parent, $"child {i}: unused");
+        return $"child {index}: {what}";
+    }
 
     public static SceneObject Marker(SceneObject parent, string name, Vector3 at, float yaw = 0, bool active = true)
     {

@@ -20,12 +20,12 @@ public static class Props
         return obj;
     }
 
-    /// <summary>A shape attached to a parent that may move (props, parts of characters, in-hand items).</summary>
-    public static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector3 localPosition, Vector3 size,
+    /// <summary>A shape centred at <paramref name="at"/> on a parent that may move (props, parts of characters, in-hand items).</summary>
+    public static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector3 at, Vector3 size,
         Colour colour, Vector3? localEuler = null)
     {
         var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = localPosition;
+        obj.Transform.LocalPosition = at;
         if (localEuler is { } e) obj.Transform.LocalEulerAngles = e;
         var shape = obj.AddComponent<MeshShape>();
         shape.Shape = kind;
