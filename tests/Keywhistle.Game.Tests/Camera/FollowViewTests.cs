@@ -36,7 +36,7 @@ public class FollowViewTests
                 // The camera may sit on a blocking surface: the line stops just short of it.
                 var eye = camera + Vector3.Normalize(point - camera) * 0.1f;
                 foreach (var shape in shapes)
-                    if (shape.Visible && shape.GameObject.ActiveInHierarchy && shape.Shape == ShapeKind.Box && shape.Size.Y > 0.5f
+                    if (shape.Visible && shape.GameObject.ActiveInHierarchy && shape.Shape == ShapeKind.Box && Broad(shape)
                         && (shape.GameObject.Layer == Layers.Walls || ShutDoorLeaf(shape))
                         && !shape.Transform.IsChildOf(follow.target) && StartViewTests.Crosses(shape, eye, point))
                         hidden.Add($"{GameTime.Time:0.0} s {height} behind {shape.GameObject.Name} from {eye}");
@@ -45,6 +45,13 @@ public class FollowViewTests
 
         Assert.Equal(PlayOutcome.Success, outcome);
         Assert.True(hidden.Count == 0, $"{hidden.Count} hidden views: {string.Join(", ", hidden.Take(8))}");
+    }
+
+    // Wider than half a metre both ways across its largest face: walls, signs, the canopy, not skirting or caps.
+    private static bool Broad(MeshShape shape)
+    {
+        var size = new[] { shape.Size.X, shape.Size.Y, shape.Size.Z }.OrderDescending().ToArray();
+        return size[1] > 0.5f;
     }
 
     private static bool ShutDoorLeaf(MeshShape shape)

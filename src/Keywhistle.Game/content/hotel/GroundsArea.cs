@@ -29,7 +29,7 @@ public static class GroundsArea
             Props.StaticBox(area, "Crossing stripe", centre: new(-2f + i, 0.005f, 4.9f), size: new(0.5f, 0.01f, 1.7f), Palette.White, solid: false);
         Furniture.Rug(area, "Canopy carpet", at: new(0, 0, 6.3f), size: new(3.6f, 1.0f), Palette.Red);
 
-        Props.StaticBox(area, "Canopy", centre: new(0, 3.2f, 5.5f), size: new(6f, 0.15f, 3f), Palette.Red, Layers.Walls, solid: false);
+        Props.StaticBox(area, "Canopy", centre: new(0, 3.2f, 5.5f), size: new(6f, 0.15f, 3f), Palette.Red, Layers.Walls);
         Props.StaticBox(area, "Canopy fascia", centre: new(0, 3.12f, 4f), size: new(6.1f, 0.3f, 0.08f), Palette.Gold, solid: false);
         foreach (var x in new[] { -3f, 3f })
             Props.StaticBox(area, "Canopy fascia", centre: new(x, 3.12f, 5.5f), size: new(0.08f, 0.3f, 3.05f), Palette.Gold, solid: false);
