@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>Small sound synthesis: tones with envelopes, plucks, bells, shaped noise and seamless loops, as PCM samples.</summary>
 public static class Synth
 {
