@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Tags that tell the hotel's characters apart; volumes and spots test them.</summary>
@@ -20,9 +21,10 @@ public static class CastTags
 /// <summary>The hotel's characters: the manager and three more playable staff, the walking staff and the guests.</summary>
 public sealed class HotelCast
 {
-    public SceneObject Manager, Receptionist, MaleStaff, RoomService, Security, GroceryMan, Waitress, Chef,
-        Father, Mother, Daughter, Son;
-    public SceneObject[] Players;
+    // HotelCastBuilder sets every character.
+    public SceneObject Manager = null!, Receptionist = null!, MaleStaff = null!, RoomService = null!, Security = null!,
+        GroceryMan = null!, Waitress = null!, Chef = null!, Father = null!, Mother = null!, Daughter = null!, Son = null!;
+    public SceneObject[] Players = null!;
     /// <summary>The manager's in-hand copies, in the order the controllers use them.</summary>
     public readonly List<SceneObject> ManagerHand = new();
     public readonly List<SceneObject> MaleStaffHand = new();

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -10,7 +11,7 @@ public static class Spots
     public static readonly Vector3 SpotSize = new(1.3f, 2f, 1.3f);
 
     /// <summary>A one-shot spot; with ai, it serves the AI-driven staff member with the given tag at once.</summary>
-    public static pickItem Spot(SceneObject parent, string name, Vector3 at, pickItem.JOBTYPE job, SceneObject item,
+    public static pickItem Spot(SceneObject parent, string name, Vector3 at, pickItem.JOBTYPE job, SceneObject? item,
         HotelContext ctx, int animation = 2, bool active = true, float placeYaw = 0, Vector3? placeAt = null, string tag = CastTags.Manager, bool ai = false)
     {
         var obj = new SceneObject(name, parent, active);
@@ -58,8 +59,11 @@ public static class Spots
     /// Ends a chain at the spot: its job advances to an inactive marker on the same place, so the chain does not switch
     /// the spot itself on again around the player (which would offer its button, and its ending, once more).
     /// </summary>
-    public static void EndOfChain(pickItem spot) =>
-        spot.nextState = Marker(spot.Transform.Parent.GameObject, spot.GameObject.Name + " done", spot.Transform.Position, active: false);
+    public static void EndOfChain(pickItem spot)
+    {
+        var parent = spot.Transform.Parent?.GameObject ?? throw new ArgumentException("A spot's chain ends beside it, under its parent", nameof(spot));
+        spot.nextState = Marker(parent, spot.GameObject.Name + " done", spot.Transform.Position, active: false);
+    }
 
     /// <summary>An empty child that keeps the indices of the children after it.</summary>
     public static SceneObject Slot(SceneObject parent, string name) => new(name, parent, active: false);

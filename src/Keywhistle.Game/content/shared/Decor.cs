@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -108,13 +109,13 @@ public static class Decor
 
     public static SceneObject Static(SceneObject obj)
     {
-        obj.GetComponent<MeshShape>().Static = true;
+        obj.GetComponent<MeshShape>()!.Static = true;
         return obj;
     }
 
     public static SceneObject Unlit(SceneObject obj)
     {
-        obj.GetComponent<MeshShape>().Lit = false;
+        obj.GetComponent<MeshShape>()!.Lit = false;
         return obj;
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -22,9 +23,9 @@ public static class Furniture
     {
         var table = new SceneObject(name, parent);
         var t = Props.Shape(table, name + " top", ShapeKind.Cylinder, at: at + new Vector3(0, 0.76f, 0), size: new(diameter, 0.05f, diameter), cloth);
-        t.GetComponent<MeshShape>().Static = true;
+        t.GetComponent<MeshShape>()!.Static = true;
         var leg = Props.Shape(table, name + " stem", ShapeKind.Cylinder, at: at + new Vector3(0, 0.38f, 0), size: new(0.12f, 0.76f, 0.12f), top);
-        leg.GetComponent<MeshShape>().Static = true;
+        leg.GetComponent<MeshShape>()!.Static = true;
         var block = new SceneObject(name + " footprint", table) { Layer = Layers.Furniture };
         block.Transform.LocalPosition = at + new Vector3(0, 0.4f, 0);
         block.AddComponent<BoxCollider>().Size = new Vector3(diameter * 0.8f, 0.8f, diameter * 0.8f);
@@ -130,5 +131,5 @@ public static class Furniture
         return lamp;
     }
 
-    private static void Static(SceneObject obj) => obj.GetComponent<MeshShape>().Static = true;
+    private static void Static(SceneObject obj) => obj.GetComponent<MeshShape>()!.Static = true;
 }

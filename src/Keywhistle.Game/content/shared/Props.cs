@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -5,7 +6,7 @@ using Keywhistle.Platform;
 public static class Props
 {
     /// <summary>A box that never moves: drawn merged with other static geometry, solid unless told otherwise.</summary>
-    public static SceneObject StaticBox(SceneObject parent, string name, Vector3 centre, Vector3 size, Colour colour,
+    public static SceneObject StaticBox(SceneObject? parent, string name, Vector3 centre, Vector3 size, Colour colour,
         int layer = Layers.Furniture, bool solid = true, float yaw = 0)
     {
         var obj = new SceneObject(name, parent) { Layer = layer };
