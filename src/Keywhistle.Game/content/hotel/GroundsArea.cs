@@ -30,7 +30,7 @@ public static class GroundsArea
             Props.StaticBox(area, "Crossing stripe", centre: new(-2f + i, 0.005f, 4.9f), size: new(0.5f, 0.01f, 1.7f), Palette.White, solid: false);
         Furniture.Rug(area, "Canopy carpet", at: new(0, 0, 6.3f), size: new(3.6f, 1.0f), Palette.Red);
 
-        Props.StaticBox(area, "Canopy", centre: new(0, 3.2f, 5.5f), size: new(6f, 0.15f, 3f), Palette.Red, Layers.Walls, solid: false);
+        Props.StaticBox(area, "Canopy", centre: new(0, 3.2f, 5.5f), size: new(6f, 0.15f, 3f), Palette.Red, Layers.Walls);
         Props.StaticBox(area, "Canopy fascia", centre: new(0, 3.12f, 4f), size: new(6.1f, 0.3f, 0.08f), Palette.Gold, solid: false);
         foreach (var x in new[] { -3f, 3f })
             Props.StaticBox(area, "Canopy fascia", centre: new(x, 3.12f, 5.5f), size: new(0.08f, 0.3f, 3.05f), Palette.Gold, solid: false);
@@ -38,8 +38,8 @@ public static class GroundsArea
             Props.StaticBox(area, "Canopy post", centre: new(x, 1.6f, 4.2f), size: new(0.15f, 3.2f, 0.15f), Palette.Gold);
 
         // The sign stands on the wall over the entrance on two legs, its letters facing the parking.
-        Props.StaticBox(area, "Hotel sign", centre: new(0, 3.6f, 6.8f), size: new(5f, 0.8f, 0.1f), Palette.Gold, Layers.Walls, solid: false);
-        Props.StaticBox(area, "Hotel sign edge", centre: new(0, 3.6f, 6.83f), size: new(5.16f, 0.96f, 0.08f), Palette.DarkWood, solid: false);
+        Props.StaticBox(area, "Hotel sign", centre: new(0, 3.6f, 6.8f), size: new(5f, 0.8f, 0.1f), Palette.Gold, Layers.Walls);
+        Props.StaticBox(area, "Hotel sign edge", centre: new(0, 3.6f, 6.83f), size: new(5.16f, 0.96f, 0.08f), Palette.DarkWood, Layers.Walls);
         foreach (var x in new[] { -1.8f, 1.8f })
             Props.StaticBox(area, "Hotel sign leg", centre: new(x, 2.85f, 6.95f), size: new(0.1f, 0.7f, 0.1f), Palette.DarkMetal, solid: false);
         BoxLetters.Write(area, "Hotel sign letters", "HOTEL GRAND", at: new(0, 3.6f, 6.75f), facing: 180, pixel: 0.112f, depth: 0.04f, Colour.Hex(0x8E2A22));

@@ -63,8 +63,8 @@ public static class LobbyArea
 
         // The sign stands on the wall over the passage behind the desk, facing the lobby.
         float signZ = Frame.NorthFace - 0.06f;
-        Props.StaticBox(lobby, "Reception sign", centre: new(0, 2.92f, signZ), size: new(4.6f, 0.72f, 0.08f), Palette.DarkWood, solid: false);
-        Props.StaticBox(lobby, "Reception sign edge", centre: new(0, 2.92f, signZ + 0.02f), size: new(4.76f, 0.86f, 0.06f), Palette.Gold, solid: false);
+        Props.StaticBox(lobby, "Reception sign", centre: new(0, 2.92f, signZ), size: new(4.6f, 0.72f, 0.08f), Palette.DarkWood, Layers.Walls);
+        Props.StaticBox(lobby, "Reception sign edge", centre: new(0, 2.92f, signZ + 0.02f), size: new(4.76f, 0.86f, 0.06f), Palette.Gold, Layers.Walls);
         BoxLetters.Write(lobby, "Reception sign letters", "HOTEL GRAND", at: new(0, 2.92f, signZ - 0.04f), facing: 180, pixel: 0.1f, depth: 0.03f, Palette.Gold);
 
         // Key board on the wall beside the passage, a hook and a tag for each room.

@@ -90,8 +90,8 @@ public static class RestaurantArea
 
         // The sign over the way in, on the corridor side of the wall.
         float signZ = -Frame.Size.Y / 2 - WallBuilder.Thickness / 2 - 0.07f;
-        Props.StaticBox(restaurant, "Restaurant sign", centre: new(0, 2.92f, signZ), size: new(4.4f, 0.62f, 0.08f), Colour.Hex(0x8A3B3B), solid: false);
-        Props.StaticBox(restaurant, "Restaurant sign edge", centre: new(0, 2.92f, signZ + 0.02f), size: new(4.56f, 0.76f, 0.06f), Palette.Gold, solid: false);
+        Props.StaticBox(restaurant, "Restaurant sign", centre: new(0, 2.92f, signZ), size: new(4.4f, 0.62f, 0.08f), Colour.Hex(0x8A3B3B), Layers.Walls);
+        Props.StaticBox(restaurant, "Restaurant sign edge", centre: new(0, 2.92f, signZ + 0.02f), size: new(4.56f, 0.76f, 0.06f), Palette.Gold, Layers.Walls);
         BoxLetters.Write(restaurant, "Restaurant sign letters", "RESTAURANT", at: new(0, 2.92f, signZ - 0.04f), facing: 180, pixel: 0.09f, depth: 0.03f, Palette.Gold);
     }
 }
