@@ -58,8 +58,9 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var pose = RenderSpace.Camera(camera.Transform.Position, camera.Transform.Rotation);
+        ViewFrustum? view = CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null;
         _static.SetMembers(_staticShapes);
-        _static.Refresh();
+        _static.Refresh(view);
         _moving.Collect(_movingShapes);
         var shaders = Shadows && PrepareShadows() ? DrawShadowMap(rendering.Lighting, pose.Eye, pose.Target - pose.Eye) : _shaders;
 
@@ -70,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, CameraProjection.Perspective));
 
         shaders.SetLight(rendering.Lighting);
-        _static.Draw(shaders, CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null);
+        _static.Draw(shaders, view);
         GpuSubmit.Now();
         _moving.DrawOpaque(_catalog, shaders.InstancedMaterial);
         if (!shaders.IsShadowed) BlobShadowPainter.Draw(rendering.Shadows);
