@@ -137,9 +137,10 @@ internal static class WindowHost
             int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.Clock.DeltaTime);
+            if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
             ui.Draw(engine);
             overlay.Draw(parts.Fonts);
-            if (parts.Startup.IsRunning) parts.Startup.Mark("first drawing");
+            if (parts.Startup.IsRunning) parts.Startup.Mark("first UI");
             if (options.ScreenshotFile != null && run.GameSeconds >= options.ScreenshotAt)
             {
                 bool written = Screenshot.Write(options.ScreenshotFile, run.Report.Log);
