@@ -7,7 +7,7 @@ namespace Keywhistle.Platform;
 public sealed class Engine
 {
     /// <summary>The engine of this process; the last one constructed.</summary>
-    public static Engine Current { get; private set; }
+    public static Engine? Current { get; private set; }
 
     private double _fixedAccumulator;
 
@@ -70,7 +70,7 @@ public sealed class Engine
     /// 8. pending destroys, UI fades and finished sounds, then a pending scene switch or one background-load step; after a switch, the
     ///    destroys its creation hooks asked for (a duplicate single instance removing itself) are done at once.
     /// </summary>
-    public void Frame(float realDelta, InputSnapshot input = null)
+    public void Frame(float realDelta, InputSnapshot? input = null)
     {
         Current = this;
         var clock = Clock;
@@ -121,7 +121,7 @@ public sealed class Engine
     }
 
     /// <summary>Runs frames of a fixed delta; for tests and headless runs.</summary>
-    public void Run(int frames, float delta = 1f / 60f, InputSnapshot input = null)
+    public void Run(int frames, float delta = 1f / 60f, InputSnapshot? input = null)
     {
         for (int i = 0; i < frames; i++) Frame(delta, input);
     }
@@ -130,7 +130,7 @@ public sealed class Engine
     /// Runs frames until the real (unscaled) clock has advanced by the given seconds, so it ends even while the
     /// time scale is 0. Deltas above the frame clamp count as the clamp.
     /// </summary>
-    public void RunSeconds(float seconds, float delta = 1f / 60f, InputSnapshot input = null)
+    public void RunSeconds(float seconds, float delta = 1f / 60f, InputSnapshot? input = null)
     {
         float frameTime = Math.Min(delta, GameTime.MaxFrameDelta);
         if (frameTime <= 0) return;
@@ -190,7 +190,7 @@ public sealed class Engine
         for (int i = 0; i < obj.Transform.ChildCount; i++) SetScene(obj.Transform.GetChild(i).GameObject, scene);
     }
 
-    public SceneObject FindObject(string name) => ActiveScene.FindObject(name) ?? PersistentScene.FindObject(name);
+    public SceneObject? FindObject(string name) => ActiveScene.FindObject(name) ?? PersistentScene.FindObject(name);
 
     /// <summary>Every component of type T in the active and persistent scenes.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
@@ -201,7 +201,7 @@ public sealed class Engine
         return list;
     }
 
-    public T FindFirst<T>(bool includeInactive = false) where T : class
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         var all = FindAll<T>(includeInactive);
         return all.Count > 0 ? all[0] : null;
@@ -219,14 +219,14 @@ public sealed class Engine
         App.Reset();
     }
 
-    internal void ReportException(Component c, Exception e)
+    internal void ReportException(Component? c, Exception e)
     {
         ExceptionCount++;
         DebugLog.Log($"exception in {c?.GetType().Name} on \"{c?.GameObject?.Name}\": {e}");
     }
 
     /// <summary>Runs a game handler (a click listener, an input event); a failure is logged unless exceptions escape.</summary>
-    internal void RunHandler(Action handler, Component source)
+    internal void RunHandler(Action? handler, Component? source)
     {
         if (handler == null) return;
         if (ThrowOnBehaviourException) { handler(); return; }
@@ -234,7 +234,7 @@ public sealed class Engine
         catch (Exception e) { ReportException(source, e); }
     }
 
-    internal void RunHandler<T>(Action<T> handler, T argument, Component source)
+    internal void RunHandler<T>(Action<T>? handler, T argument, Component? source)
     {
         if (handler == null) return;
         if (ThrowOnBehaviourException) { handler(argument); return; }

@@ -12,7 +12,7 @@ internal sealed class GameRun : IDisposable
 {
     private readonly LaunchOptions _options;
     private readonly IGameSession _session;
-    private readonly Action<string> _settingsLog;
+    private readonly Action<string>? _settingsLog;
 
     public Engine Engine { get; }
     public RunReport Report { get; }

@@ -18,5 +18,5 @@ internal readonly record struct HintPress(string Hint)
         if (input.Pressed[(int)Key.Run] && runToggles) into.Add(new HintPress(Shift));
     }
 
-    public static bool Matches(string keyHint, string hint) => string.Equals(keyHint, hint, StringComparison.OrdinalIgnoreCase);
+    public static bool Matches(string? keyHint, string hint) => string.Equals(keyHint, hint, StringComparison.OrdinalIgnoreCase);
 }

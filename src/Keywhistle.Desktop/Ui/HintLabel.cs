@@ -12,7 +12,8 @@ internal static class HintLabel
 {
     private const string Enter = "Enter";
 
-    public static string For(Button button, InputDevice device, int[] codes) => For(button.KeyHint, button, device, codes);
+    public static string? For(Button button, InputDevice device, int[] codes) =>
+        button.KeyHint == null ? null : For(button.KeyHint, button, device, codes);
 
     /// <summary>The button the "Enter" hint moves to: the focus, when some reachable button shows that hint; else null.</summary>
     public static Button? EnterOwner(UiSystem ui, Button? focused)
@@ -35,9 +36,9 @@ internal static class HintLabel
         return For(button, device, codes);
     }
 
-    private static bool IsEnter(string hint) => string.Equals(hint, Enter, StringComparison.OrdinalIgnoreCase);
+    private static bool IsEnter(string? hint) => string.Equals(hint, Enter, StringComparison.OrdinalIgnoreCase);
 
-    private static string For(string hint, Button button, InputDevice device, int[] codes)
+    private static string? For(string hint, Button button, InputDevice device, int[] codes)
     {
         if (device == InputDevice.Gamepad)
             return hint.ToLowerInvariant() switch

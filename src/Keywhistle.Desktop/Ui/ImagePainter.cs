@@ -46,7 +46,7 @@ internal static class ImagePainter
 
     private static void Shape(Image image, Rectangle rect, Color colour, float scale, bool sprite, float fill)
     {
-        if (sprite) Sprites.Draw(image.Sprite, rect, colour, fill);
+        if (sprite && image.Sprite != null) Sprites.Draw(image.Sprite, rect, colour, fill);
         else if (image.CornerRadius > 0) Rounded(rect, image.CornerRadius * scale, colour);
         else Raylib.DrawRectangleRec(rect, colour);
     }

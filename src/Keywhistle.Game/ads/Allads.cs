@@ -17,21 +17,9 @@ public class Allads : Behaviour
 
     private static AdMediation Package => AdMediation.Shared;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this, persistent: true);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => SingleInstance.Release(ref instance, this);
 
     // The package starts with the answer the player gave in an earlier run; without one it waits for the answer.
     protected override void OnFirstFrame()

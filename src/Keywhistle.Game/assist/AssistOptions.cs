@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>
 /// The assist options as the settings screen stores them: game speed 50–100 % in steps of 10, the countdown off,
 /// the countdown hidden. A value the option cannot take reads as its default (<see cref="PlayerSettings"/>).

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -13,15 +14,15 @@ public class PlaySpeed : Behaviour
     /// <summary>Real seconds of holding before the hurry starts, so a tap meant for a button does not hurry.</summary>
     public const float HoldToHurry = 0.35f;
 
-    public CutSceneManager cutScenes;
+    public CutSceneManager? cutScenes;
     /// <summary>The talk panel: shown while a conversation or a talk line runs.</summary>
-    public SceneObject talkPanel;
+    public SceneObject? talkPanel;
     /// <summary>Optional: a talk line counts as a scene only while these controls are hidden (the player is not steering).</summary>
-    public SceneObject joystick;
+    public SceneObject? joystick;
     /// <summary>Optional: shown while a scene can be hurried; holding the pointer on it hurries too.</summary>
-    public Button hurryButton;
+    public Button? hurryButton;
     /// <summary>Optional: its fill amount shows how far the hold has come.</summary>
-    public Image hurryFill;
+    public Image? hurryFill;
 
     private float held;
 
@@ -35,7 +36,7 @@ public class PlaySpeed : Behaviour
     protected override void OnFrame()
     {
         bool runs = SceneRuns;
-        bool holding = AnyInput.ConfirmHeld || (hurryButton != null && Engine.Current.Input.PressedButton == hurryButton);
+        bool holding = AnyInput.ConfirmHeld || (hurryButton != null && GameObject.Scene.Engine.Input.PressedButton == hurryButton);
         held = runs && holding ? MathF.Min(held + GameTime.UnscaledDeltaTime, HoldToHurry) : 0;
         if (hurryButton != null && hurryButton.GameObject.ActiveSelf != runs) hurryButton.GameObject.SetActive(runs);
         if (hurryFill != null) hurryFill.FillAmount = held / HoldToHurry;

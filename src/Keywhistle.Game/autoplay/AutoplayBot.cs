@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using Utiltiy;
@@ -29,7 +30,7 @@ public sealed class AutoplayBot
     private readonly Engine _engine;
     private readonly InputSnapshot _input = new();
     private readonly List<Vector3> _path = new();
-    private Button _seen;
+    private Button? _seen;
     private float _seenFor;
     private Vector2 _clickAt;
     /// <summary>Pointer edges still to send at <see cref="_clickAt"/>, one a frame: press, release, press, …</summary>
@@ -39,7 +40,7 @@ public sealed class AutoplayBot
 
     public bool PressesNext { get; set; } = true;
     /// <summary>When set, plays the mission mischievously at the moments it chooses.</summary>
-    public Mischief Mischief { get; set; }
+    public Mischief? Mischief { get; set; }
     /// <summary>Answers a fail popup by trying the mission again (declining the skip first).</summary>
     public bool RetriesFailures { get; set; }
     /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
@@ -84,7 +85,7 @@ public sealed class AutoplayBot
         return _input;
     }
 
-    private Button VisibleButton()
+    private Button? VisibleButton()
     {
         foreach (var listed in ButtonsToPress)
         {
@@ -120,7 +121,7 @@ public sealed class AutoplayBot
     }
 
     /// <summary>The shown, clickable button of that name, or null.</summary>
-    internal Button Shown(string name)
+    internal Button? Shown(string name)
     {
         foreach (var b in _engine.Ui.Buttons)
             if (b.GameObject.Name == name && b.CanClick && _engine.Ui.HitTest(_engine.Ui.RectOf(b.GameObject).Center).Button == b)
@@ -138,9 +139,8 @@ public sealed class AutoplayBot
     internal void Walk(Vector3? goal, float dt)
     {
         var level = LevelManager.instance;
-        var player = level?.m_Player;
         CurrentGoal = null;
-        if (player == null || level.m_Joystick == null || !level.m_Joystick.ActiveInHierarchy) { LastAction = "waiting"; return; }
+        if (level?.m_Player is not { } player || level.m_Joystick == null || !level.m_Joystick.ActiveInHierarchy) { LastAction = "waiting"; return; }
         if (goal == null) { LastAction = "no target"; return; }
         CurrentGoal = goal;
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -34,7 +35,7 @@ public sealed class Mischief
     private readonly Engine _engine;
     private readonly List<pickItem> _spots = new();
     private readonly List<Vector3> _doorways = new();
-    private Scene _scene;
+    private Scene? _scene;
 
     private Kind _kind;
     private float _untilNext;

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 using Utiltiy;
 
@@ -22,20 +23,20 @@ public sealed class PlaySession
 {
     private readonly Engine _engine;
     private readonly RunScope _scope;
-    private AutoplayBot _bot;
-    private Scene _lastScene;
+    private AutoplayBot? _bot;
+    private Scene? _lastScene;
     private long _checkedFrame = -1;
     private readonly StoryEvents _story;
     // The game manager whose popups were last reported, and which of them: each scene load reports its own.
-    private GameManagerMaster _reportedManager;
+    private GameManagerMaster? _reportedManager;
     private bool _reportedWin, _reportedFail, _reportedCampaignEnd;
     private bool _countdownRunning;
-    private string _talkShown;
+    private string? _talkShown;
 
     public PlayOutcome? Outcome { get; private set; }
-    public AutoplayBot Bot => _bot;
+    public AutoplayBot? Bot => _bot;
     /// <summary>Game events worth a line in a headless run.</summary>
-    public event Action<string> Event;
+    public event Action<string>? Event;
 
     public PlaySession(Engine engine, RunScope scope)
     {
@@ -44,7 +45,7 @@ public sealed class PlaySession
         _story = new StoryEvents(engine, line => Event?.Invoke(line));
     }
 
-    public string Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
+    public string? Mission => LevelState.CurrentLevel is >= 1 and <= 10 ? LevelState.CurrentLevel.ToString() : null;
 
     /// <param name="mischiefSeed">When given, the bot plays mischievously, with this seed.</param>
     public void StartBot(bool idleOnly, int? mischiefSeed = null)

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 using Keywhistle.Platform;
 using Utiltiy;
@@ -16,11 +17,11 @@ public sealed class StoryEvents
 
     private readonly Engine _engine;
     private readonly Action<string> _tell;
-    private LevelManager _level;
+    private LevelManager? _level;
 
-    private string _instruction;
+    private string _instruction = "";
     private readonly List<Pointer> _arrows = new();
-    private readonly List<Transform> _arrowTargets = new();
+    private readonly List<Transform?> _arrowTargets = new();
     private readonly TalkLine[] _talkLines = { new(), new(), new() };
     private readonly List<Control> _controls = new();
     private readonly List<SceneObject> _rooms = new();
@@ -42,14 +43,14 @@ public sealed class StoryEvents
         if (level == null || level.IsDestroyed || GameManagerMaster.instance == null) { _level = null; return; }
         if (level != _level) Bind(level);
 
-        TalkLines();
+        TalkLines(level);
         Instruction();
         ItemMoves();
-        CutScene();
+        CutScene(level);
         Arrows();
         Controls();
         Rooms();
-        SuccessSequence();
+        SuccessSequence(level);
     }
 
     private void Bind(LevelManager level)
@@ -104,20 +105,20 @@ public sealed class StoryEvents
             var target = pointer.GameObject.ActiveInHierarchy ? pointer.point : null;
             if (target == _arrowTargets[i]) continue;
             _arrowTargets[i] = target;
-            _tell($"arrow {pointer.Transform.Parent.GameObject.Name} -> {(target == null ? "none" : PlainName(target.GameObject.Name))}");
+            _tell($"arrow {pointer.Transform.Parent?.GameObject.Name} -> {(target == null ? "none" : PlainName(target.GameObject.Name))}");
         }
     }
 
-    private void TalkLines()
+    private void TalkLines(LevelManager level)
     {
-        var story = _level.lbehaviours;
+        var story = level.lbehaviours;
         var panel = story.m_TalkPanel;
         if (panel == null) return;
         float delta = GameTime.DeltaTime;
         for (int i = 0; i < _talkLines.Length && i < panel.Transform.ChildCount; i++)
         {
             var line = _talkLines[i];
-            var label = panel.Transform.GetChild(i).GameObject.GetComponent<TextLabel>();
+            if (panel.Transform.GetChild(i).GameObject.GetComponent<TextLabel>() is not { } label) continue;
             bool visible = panel.ActiveInHierarchy && label.GameObject.ActiveInHierarchy && !string.IsNullOrEmpty(label.Text);
             if (line.Text != null)
             {
@@ -135,7 +136,7 @@ public sealed class StoryEvents
     }
 
     /// <summary>A line that starts with its speaker's name and a colon ("Guest: We …") names who says it.</summary>
-    private static (string Speaker, string Line) NamedSpeaker(string text)
+    private static (string? Speaker, string Line) NamedSpeaker(string text)
     {
         int colon = text.IndexOf(": ", StringComparison.Ordinal);
         if (colon <= 0 || colon > 24 || text.AsSpan(0, colon).IndexOfAny("!?.,") >= 0) return (null, text);
@@ -156,9 +157,9 @@ public sealed class StoryEvents
         }
     }
 
-    private void CutScene()
+    private void CutScene(LevelManager level)
     {
-        var cutScenes = _level.lbehaviours.cutSceneManager;
+        var cutScenes = level.lbehaviours.cutSceneManager;
         if (cutScenes == null || cutScenes.IsPlaying == _cutScenePlaying) return;
         _cutScenePlaying = cutScenes.IsPlaying;
         _tell($"cutscene {cutScenes.PlayingTimeline} {(_cutScenePlaying ? "start" : "end")}");
@@ -188,9 +189,9 @@ public sealed class StoryEvents
         }
     }
 
-    private void SuccessSequence()
+    private void SuccessSequence(LevelManager level)
     {
-        for (; _successSequences < _level.SuccessSequencesStarted; _successSequences++) _tell("success sequence");
+        for (; _successSequences < level.SuccessSequencesStarted; _successSequences++) _tell("success sequence");
     }
 
     /// <summary>"child 3: bag at reception" reads "bag at reception".</summary>
@@ -209,7 +210,7 @@ public sealed class StoryEvents
 
     private sealed class TalkLine
     {
-        public string Text, Shown, Speaker;
+        public string? Text, Shown, Speaker;
         public float Seconds;
 
         public void Clear()
@@ -222,11 +223,11 @@ public sealed class StoryEvents
     private sealed class Control
     {
         public readonly SceneObject Object;
-        public readonly TextLabel Label;
+        public readonly TextLabel? Label;
         public bool Shown;
-        public string ShownAs;
+        public string? ShownAs;
 
-        public Control(SceneObject obj, TextLabel label)
+        public Control(SceneObject obj, TextLabel? label)
         {
             Object = obj;
             Label = label;

@@ -61,6 +61,40 @@ public static class DoorLayout
         else SetColliderEnabled(leaf, true);
     }
 
+    /// <summary>
+    /// An outside face opens the door: the leaf swings away from it, and the inside face and the outside face's own
+    /// volume are off until it shuts.
+    /// </summary>
+    public static void SwingFromOutside(Animator animator, SceneObject outsideFace, Transform insideFace)
+    {
+        animator?.SetBool("openDoor", true);
+        insideFace?.GameObject.SetActive(false);
+        SetColliderEnabled(outsideFace.GetComponent<BoxCollider>(), false);
+    }
+
+    /// <summary>The door an outside face opened shuts: both faces hear again.</summary>
+    public static void ShutFromOutside(Animator animator, SceneObject outsideFace, Transform insideFace)
+    {
+        animator?.SetBool("openDoor", false);
+        SetColliderEnabled(outsideFace.GetComponent<BoxCollider>(), true);
+        insideFace?.GameObject.SetActive(true);
+    }
+
+    /// <summary>An inside face opens the door: the leaf swings away from it and the outside face is off meanwhile.</summary>
+    public static void SwingFromInside(Animator animator, SceneObject outsideFace)
+    {
+        animator?.SetBool("inside", true);
+        outsideFace?.SetActive(false);
+    }
+
+    /// <summary>The door an inside face opened shuts: the outside face is back and the leaf solid again.</summary>
+    public static void ShutFromInside(Animator animator, SceneObject outsideFace, BoxCollider leaf)
+    {
+        animator?.SetBool("inside", false);
+        outsideFace?.SetActive(true);
+        SetColliderEnabled(leaf, true);
+    }
+
     public static void SetColliderEnabled(BoxCollider collider, bool enabled)
     {
         if (collider != null) collider.Enabled = enabled;

@@ -29,8 +29,7 @@ public class DoorOpenInside : Behaviour
         foreach (var tag in Tags)
         {
             if (!other.GameObject.CompareTag(tag)) continue;
-            m_Animator?.SetBool("inside", true);
-            outsideObject?.SetActive(false);
+            DoorLayout.SwingFromInside(m_Animator, outsideObject);
             doorOpened = true;
             StartRoutine(shutDoor());
             DoorLayout.OpenPassage(boxcollider);
@@ -40,9 +39,7 @@ public class DoorOpenInside : Behaviour
     private IEnumerator shutDoor()
     {
         yield return Wait.Seconds(5f);
-        m_Animator?.SetBool("inside", false);
-        outsideObject?.SetActive(true);
-        DoorLayout.SetColliderEnabled(boxcollider, true);
+        DoorLayout.ShutFromInside(m_Animator, outsideObject, boxcollider);
         if (RoomItems != null)
         {
             RoomItems.SetActive(false);

@@ -19,8 +19,7 @@ public class DoorOpenInsideSimple : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         if (!other.GameObject.CompareTag("Player")) return;
-        m_Animator?.SetBool("inside", true);
-        outsideObject?.SetActive(false);
+        DoorLayout.SwingFromInside(m_Animator, outsideObject);
         StartRoutine(shutDoor());
         DoorLayout.OpenPassage(boxcollider);
     }
@@ -28,9 +27,7 @@ public class DoorOpenInsideSimple : Behaviour
     private IEnumerator shutDoor()
     {
         yield return Wait.Seconds(5f);
-        m_Animator?.SetBool("inside", false);
-        outsideObject?.SetActive(true);
-        DoorLayout.SetColliderEnabled(boxcollider, true);
+        DoorLayout.ShutFromInside(m_Animator, outsideObject, boxcollider);
         RoomItems?.SetActive(false);
     }
 }

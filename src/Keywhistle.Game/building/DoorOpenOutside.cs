@@ -34,9 +34,7 @@ public class DoorOpenOutside : Behaviour
 
     private void OpenIntoRoom(SceneObject player)
     {
-        m_Animator?.SetBool("openDoor", true);
-        insideObject?.GameObject.SetActive(false);
-        DoorLayout.SetColliderEnabled(GetComponent<BoxCollider>(), false);
+        DoorLayout.SwingFromOutside(m_Animator, GameObject, insideObject);
         if (RoomItems != null)
         {
             RoomItems.SetActive(true);
@@ -51,9 +49,7 @@ public class DoorOpenOutside : Behaviour
         yield return Wait.Seconds(2f);
         DoorLayout.NudgeToward(player, insideObject);
         yield return Wait.Seconds(3f);
-        m_Animator?.SetBool("openDoor", false);
-        DoorLayout.SetColliderEnabled(GetComponent<BoxCollider>(), true);
-        insideObject?.GameObject.SetActive(true);
+        DoorLayout.ShutFromOutside(m_Animator, GameObject, insideObject);
         DoorLayout.SetColliderEnabled(boxcollider, true);
     }
 }

@@ -42,8 +42,7 @@ public class InnerDoorOpenInside : Behaviour
         foreach (var tag in SimpleDoorTags)
         {
             if (!player.CompareTag(tag)) continue;
-            m_Animator?.SetBool("inside", true);
-            outsideObject?.SetActive(false);
+            DoorLayout.SwingFromInside(m_Animator, outsideObject);
             StartRoutine(SimpeDoorShut());
             DoorLayout.Hold(hold, boxcollider);
         }
@@ -61,8 +60,7 @@ public class InnerDoorOpenInside : Behaviour
 
     private void OpenIntoNextRoom()
     {
-        m_Animator?.SetBool("inside", true);
-        outsideObject?.SetActive(false);
+        DoorLayout.SwingFromInside(m_Animator, outsideObject);
         outterDCheck?.SetActive(true);
         DoorLayout.StartRoomCountDown(DCheck);
         nextRoomItems?.SetActive(true);

@@ -46,10 +46,7 @@ public class InnerDoorOpenOutside : Behaviour
 
     private void OpenIntoNextRoom(SceneObject player)
     {
-        m_Animator?.SetBool("openDoor", true);
-        insideObject?.GameObject.SetActive(false);
-        // This face stays deaf until the door has shut.
-        DoorLayout.SetColliderEnabled(GetComponent<BoxCollider>(), false);
+        DoorLayout.SwingFromOutside(m_Animator, GameObject, insideObject);
         outterDCheck?.SetActive(true);
         innerDCheck?.SetActive(true);
         if (nextRoomItems != null)
@@ -66,9 +63,7 @@ public class InnerDoorOpenOutside : Behaviour
         yield return Wait.Seconds(2f);
         if (insideObject != null) DoorLayout.NudgeToward(player, insideObject);
         yield return Wait.Seconds(3f);
-        m_Animator?.SetBool("openDoor", false);
-        DoorLayout.SetColliderEnabled(GetComponent<BoxCollider>(), true);
-        insideObject?.GameObject.SetActive(true);
+        DoorLayout.ShutFromOutside(m_Animator, GameObject, insideObject);
         DoorLayout.Release(hold, boxcollider);
         RoomPresence.SwitchOff(previousRoomItems, previousRoomPresence);
     }

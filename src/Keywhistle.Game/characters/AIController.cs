@@ -15,61 +15,49 @@ public partial class AIController : JobExecutor, IAIJobExecute
     public void Execute()
     {
         stateParticles?.SetActive(false);
-        if (placeItem)
-        {
-            normalizeTime = 0.8f;
-            PlayerCollection.ItemCollected.Add(m_Item);
-            JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
-            FacePlaceLevelled();
-            PutDown();
-            if (LevelState.CurrentLevel == 2)
-            {
-                DebugLog.Log("Trigger Success");
-                StoryCalls.Generic2Trigger();
-            }
-        }
-        else if (throwParticles) SprayBranch(withArrow: true);
-        else if (itemStateChange) StateBranch(withArrow: true);
-        else if (playAnimations)
-        {
-            DebugLog.Log("Played Animations");
-            PlayOtherAnimations();
-        }
-        else if (m_Item != null) PickUpBranch(lookAtItem: false);
+        RunArmedJob(PlaceFacingSpot, withArrow: true, () => PickUpBranch(lookAtItem: false));
     }
 
     /// <summary>A second way to run the armed job; no caller in the game, the scene may bind it.</summary>
     public void PickUpItem()
     {
         stateParticles?.SetActive(false);
-        if (placeItem)
+        RunArmedJob(PlaceFacingPosition, withArrow: false, () => PickUpBranch(lookAtItem: true));
+    }
+
+    private void PlaceFacingSpot()
+    {
+        normalizeTime = 0.8f;
+        PlayerCollection.ItemCollected.Add(m_Item);
+        JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
+        FacePlaceLevelled();
+        PutDown();
+        if (LevelState.CurrentLevel == 2)
         {
-            DebugLog.Log("Place Item!");
-            normalizeTime = 0.8f;
-            PlayerCollection.ItemCollected.Add(m_Item);
-            if (m_NextState != null)
-            {
-                m_NextState.SetActive(true);
-                m_PreviousState?.SetActive(false);
-                if (m_PreviousState != null) Transform.LookAt(m_PreviousState.Transform.Position);
-            }
-            Transform.LookAt(m_Position);
-            if (carry)
-            {
-                UnCarry();
-                return;
-            }
-            PutDown();
-            if (LevelState.CurrentLevel == 2) StoryCalls.Generic2Trigger();
+            DebugLog.Log("Trigger Success");
+            StoryCalls.Generic2Trigger();
         }
-        else if (throwParticles) SprayBranch(withArrow: false);
-        else if (itemStateChange) StateBranch(withArrow: false);
-        else if (playAnimations)
+    }
+
+    private void PlaceFacingPosition()
+    {
+        DebugLog.Log("Place Item!");
+        normalizeTime = 0.8f;
+        PlayerCollection.ItemCollected.Add(m_Item);
+        if (m_NextState != null)
         {
-            DebugLog.Log("Played Animations");
-            PlayOtherAnimations();
+            m_NextState.SetActive(true);
+            m_PreviousState?.SetActive(false);
+            if (m_PreviousState != null) Transform.LookAt(m_PreviousState.Transform.Position);
         }
-        else if (m_Item != null) PickUpBranch(lookAtItem: true);
+        Transform.LookAt(m_Position);
+        if (carry)
+        {
+            UnCarry();
+            return;
+        }
+        PutDown();
+        if (LevelState.CurrentLevel == 2) StoryCalls.Generic2Trigger();
     }
 
     /// <summary>Faces the place of the spot that armed the job (its first child), heading only.</summary>
@@ -107,7 +95,7 @@ public partial class AIController : JobExecutor, IAIJobExecute
     }
 
     /// <summary>Advances the chain; in mission 5 the gesture starts the cooking.</summary>
-    public void PlayOtherAnimations()
+    public override void PlayOtherAnimations()
     {
         JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: false);
         if (LevelState.CurrentLevel != 5) return;

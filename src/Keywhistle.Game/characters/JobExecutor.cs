@@ -45,6 +45,26 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
     /// <summary>What follows putting the carried item down in each mission.</summary>
     protected abstract void PutDownTail(SceneObject item);
 
+    /// <summary>Advances the chain for an animation-only job; what the gesture leads to is the controller's.</summary>
+    public abstract void PlayOtherAnimations();
+
+    /// <summary>
+    /// Runs the armed job; the branch is the first flag that holds, in this priority. Flags are not reset between
+    /// jobs, so a flag left from an earlier job can outrank a job armed later.
+    /// </summary>
+    protected void RunArmedJob(Action place, bool withArrow, Action pickUp)
+    {
+        if (placeItem) place();
+        else if (throwParticles) SprayBranch(withArrow);
+        else if (itemStateChange) StateBranch(withArrow);
+        else if (playAnimations)
+        {
+            DebugLog.Log("Played Animations");
+            PlayOtherAnimations();
+        }
+        else if (m_Item != null) pickUp();
+    }
+
     public void ItemToPickUp(SceneObject item, int Animation, SceneObject stateParticles)
     {
         OnJobArmed();
@@ -108,7 +128,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
     }
 
     /// <summary>Sprays toward the job's place with the extinguisher (hand item 3); in missions 5 and 10 the fire goes out after 3 s.</summary>
-    protected void SprayBranch(bool withArrow)
+    private void SprayBranch(bool withArrow)
     {
         JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
         normalizeTime = 0.8f;
@@ -119,7 +139,7 @@ public abstract partial class JobExecutor : Behaviour, IPlayerMovementListener
         if (LevelState.CurrentLevel is 5 or 10) StartRoutine(PutOutFire());
     }
 
-    protected void StateBranch(bool withArrow)
+    private void StateBranch(bool withArrow)
     {
         JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow);
         if (m_Animation == 1) m_Animator.SetBool("craft", true);

@@ -24,23 +24,14 @@ public partial class PlayerController : JobExecutor
 
     protected override void StartWorkGesture() => WorkAnimation();
 
-    /// <summary>Runs the armed job; the branch is the first flag that holds, in this priority.</summary>
+    /// <summary>Runs the armed job when the player presses the pick-up button.</summary>
     public void PickUpItem()
     {
         m_PickUpButton?.SetActive(false);
         DebugLog.Log(carry.ToString());
         stateParticles?.SetActive(false);
         if (m_Animator.GetBool("Run")) GetComponent<JoystickEvent>().Run();
-
-        if (placeItem) PlaceBranch();
-        else if (throwParticles) SprayBranch(withArrow: true);
-        else if (itemStateChange) StateBranch(withArrow: true);
-        else if (playAnimations)
-        {
-            DebugLog.Log("Played Animations");
-            PlayOtherAnimations();
-        }
-        else if (m_Item != null) PickUpBranch();
+        RunArmedJob(PlaceBranch, withArrow: true, PickUpBranch);
     }
 
     private void PlaceBranch()
@@ -77,7 +68,7 @@ public partial class PlayerController : JobExecutor
     }
 
     /// <summary>Advances the chain and hands the animation-only job to the story; the job stays armed.</summary>
-    public void PlayOtherAnimations()
+    public override void PlayOtherAnimations()
     {
         JobSteps.AdvanceChain(m_NextState, m_PreviousState, withArrow: true);
         StoryCalls.PerformAnimationAction();

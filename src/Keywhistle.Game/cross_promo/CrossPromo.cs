@@ -36,16 +36,7 @@ public class CrossPromo : Behaviour
 
     public IReadOnlyList<Game> Games => loadedGames;
 
-    protected override void OnCreate()
-    {
-        if (ins != null && ins != this && !ins.IsDestroyed)
-        {
-            SceneObject.Destroy(GameObject);
-            return;
-        }
-        ins = this;
-        GameObject.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref ins, this, persistent: true);
 
     // A copy on its way out does not listen, so a second front end sends no second request.
     protected override void OnEnabled()
@@ -62,7 +53,7 @@ public class CrossPromo : Behaviour
     protected override void OnDestroyed()
     {
         DropRequest();
-        if (ins == this) ins = null;
+        SingleInstance.Release(ref ins, this);
     }
 
     public void OnSceneLoaded(Scene scene)

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -11,7 +12,7 @@ public static class CrossPromoAddress
     public const string SwitchKey = "CrossPromo";
 
     /// <summary>The host's address for this run; null keeps <see cref="Default"/>.</summary>
-    public static string Override { get; set; }
+    public static string? Override { get; set; }
 
     /// <summary>The address to ask, or empty when cross promotion is off.</summary>
     public static string Current => StoredSettings.GetInt(SwitchKey, 1) == 0 ? "" : Override ?? Default;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -5,7 +6,7 @@ using Keywhistle.Platform;
 public static class CrossPromoSetup
 {
     /// <summary>The "Cross promo" object with <see cref="CrossPromo"/>; url empty leaves cross promotion off.</summary>
-    public static CrossPromo Create(string url = "", SceneObject parent = null)
+    public static CrossPromo Create(string url = "", SceneObject? parent = null)
     {
         var promo = new SceneObject("Cross promo", parent).AddComponent<CrossPromo>();
         promo.url = url;

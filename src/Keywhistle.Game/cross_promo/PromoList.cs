@@ -1,10 +1,11 @@
+#nullable enable
 using System.Text.Json;
 
 /// <summary>
 /// The cross-promotion list document as read (off the main thread): the entries that name all five members, how
 /// many entries were skipped for lacking one, or why the text is not a list at all.
 /// </summary>
-public sealed record PromoList(List<Game> Games, int Skipped, string Error)
+public sealed record PromoList(List<Game> Games, int Skipped, string? Error)
 {
     public static PromoList Read(string json)
     {

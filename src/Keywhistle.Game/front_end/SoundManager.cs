@@ -5,19 +5,7 @@ public class SoundManager : Behaviour
 {
     public static SoundManager instance;
 
-    protected override void OnFirstFrame()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.KeepAcrossScenes();
-    }
+    protected override void OnFirstFrame() => SingleInstance.Claim(ref instance, this, persistent: true);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => SingleInstance.Release(ref instance, this);
 }

@@ -8,34 +8,20 @@ public partial class GameManagerMaster
 {
     private const float InterstitialDelay = 1.5f;
 
-    public IEnumerator Add1()
-    {
-        yield return Wait.Seconds(InterstitialDelay);
-        Allads.instance?.AdmobInt();
-    }
+    public IEnumerator Add1() => InterstitialAfterDelay(ads => ads.AdmobInt());
 
-    public IEnumerator Add2()
-    {
-        yield return Wait.Seconds(InterstitialDelay);
-        Allads.instance?.VendorIntAd();
-    }
+    public IEnumerator Add2() => InterstitialAfterDelay(ads => ads.VendorIntAd());
 
-    public IEnumerator Add3()
-    {
-        yield return Wait.Seconds(InterstitialDelay);
-        Allads.instance?.AdmobInt();
-    }
+    public IEnumerator Add3() => InterstitialAfterDelay(ads => ads.AdmobInt());
 
-    public IEnumerator Add4()
-    {
-        yield return Wait.Seconds(InterstitialDelay);
-        Allads.instance?.VendorIntAd();
-    }
+    public IEnumerator Add4() => InterstitialAfterDelay(ads => ads.VendorIntAd());
 
-    public IEnumerator Add5()
+    public IEnumerator Add5() => InterstitialAfterDelay(ads => ads.AdmobInt());
+
+    private static IEnumerator InterstitialAfterDelay(Action<Allads> request)
     {
         yield return Wait.Seconds(InterstitialDelay);
-        Allads.instance?.AdmobInt();
+        if (Allads.instance != null) request(Allads.instance);
     }
 
     public IEnumerator Suceeswindow()
@@ -68,17 +54,15 @@ public partial class GameManagerMaster
         GameTime.Scale = 0;
     }
 
-    public IEnumerator strtok()
-    {
-        yield return Wait.Seconds(2);
-        start.SetActive(true);
-        GameTime.Scale = 0;
-    }
+    public IEnumerator strtok() => PopupAfter(2, start);
 
-    public IEnumerator ratesuss()
+    public IEnumerator ratesuss() => PopupAfter(10, rateus);
+
+    /// <summary>Opens the popup after the wait and holds the game.</summary>
+    private static IEnumerator PopupAfter(float seconds, SceneObject popup)
     {
-        yield return Wait.Seconds(10);
-        rateus.SetActive(true);
+        yield return Wait.Seconds(seconds);
+        popup.SetActive(true);
         GameTime.Scale = 0;
     }
 

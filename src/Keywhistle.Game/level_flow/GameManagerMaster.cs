@@ -53,20 +53,9 @@ public partial class GameManagerMaster : Behaviour
     /// <summary>The mission a level index plays, or 0 for an index outside the play order.</summary>
     public static int MissionFor(int levelIndex) => IsMissionIndex(levelIndex) ? MissionByLevelIndex[levelIndex] : 0;
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => SingleInstance.Release(ref instance, this);
 
     protected override void OnFirstFrame()
     {

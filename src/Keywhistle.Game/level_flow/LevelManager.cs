@@ -83,20 +83,9 @@ public partial class LevelManager : Behaviour
 
     private static string CountdownText(int minutes, int seconds) => string.Format("{0:0}:{1:00}", minutes, seconds);
 
-    protected override void OnCreate()
-    {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(this);
-            return;
-        }
-        instance = this;
-    }
+    protected override void OnCreate() => SingleInstance.Claim(ref instance, this);
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroyed() => SingleInstance.Release(ref instance, this);
 
     protected override void OnFirstFrame()
     {

@@ -1,12 +1,14 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Under a level select button: the mission's best stars and time left, hidden while it has no record.</summary>
 public class LevelRecordView : Behaviour
 {
     public int mission;
-    public SceneObject row;
+    // Wired by the scene builder.
+    public SceneObject row = null!;
     public Image[] stars = Array.Empty<Image>();
-    public TextLabel bestText;
+    public TextLabel bestText = null!;
 
     protected override void OnFirstFrame()
     {

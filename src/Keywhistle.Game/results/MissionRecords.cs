@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -27,9 +28,9 @@ public static class MissionRecords
     public static bool Record(MissionResult result, out MissionResult best)
     {
         var stored = Best(result.Mission);
-        if (!result.Beats(stored))
+        if (stored is { } kept && !result.Beats(kept))
         {
-            best = stored.Value;
+            best = kept;
             return false;
         }
         StoredSettings.SetInt(BestKey(result.Mission), result.TenthsLeft);

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>A won mission: the seconds left (in tenths, as stored), its stars, and whether assist options helped.</summary>
 public readonly record struct MissionResult(int Mission, int TenthsLeft, int Stars, bool Assisted)
 {

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>
 /// One to three stars by the seconds left on the countdown when a mission is won. The thresholds leave room over
 /// the bot's plain run (which earns three) for a player who looks around.

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The success popup's result: this run's stars and time left, and the mission's best so far.</summary>
@@ -7,8 +8,9 @@ public class ResultPanel : Behaviour
     public static readonly Colour UnlitStar = Colour.Hex(0xC9C3B8);
 
     public Image[] stars = Array.Empty<Image>();
-    public TextLabel timeText;
-    public TextLabel bestText;
+    // Wired by the scene builder.
+    public TextLabel timeText = null!;
+    public TextLabel bestText = null!;
 
     public void Show(MissionResult result, MissionResult best, bool newBest)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>The campaign's totals over the stored best results: stars, time left, missions with a record, assisted ones.</summary>
 public readonly record struct ResultTotals(int Stars, int MaxStars, int Missions, int Assisted, int TenthsLeft)
 {

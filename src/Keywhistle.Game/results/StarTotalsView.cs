@@ -1,9 +1,11 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Shows the campaign's star totals ("8 / 30 stars"); empty before the first win.</summary>
 public class StarTotalsView : Behaviour
 {
-    public TextLabel label;
+    // Wired by the scene builder.
+    public TextLabel label = null!;
 
     protected override void OnFirstFrame()
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The keyboard actions the player can rebind.</summary>

@@ -1,9 +1,10 @@
+#nullable enable
 /// <summary>The values an option may take: a range, or a list of choices in the order the menu shows them.</summary>
 public sealed class SettingRule
 {
-    private readonly int[] _choices;
+    private readonly int[]? _choices;
 
-    private SettingRule(int @default, int min, int max, int[] choices)
+    private SettingRule(int @default, int min, int max, int[]? choices)
     {
         Default = @default;
         Min = min;

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>What "Defaults" restores in each section of the settings screen.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The sections of the settings screen, in tab order.</summary>
@@ -15,8 +16,9 @@ public class SettingsMenu : Behaviour
     private readonly List<(TextLabel Label, Func<string> Text)> _values = new();
     private long _captureFrame = -1;
 
-    public Button defaultsButton;
-    public SoundClip click;
+    // Wired by the scene builder.
+    public Button defaultsButton = null!;
+    public SoundClip? click;
 
     public SettingsSection Section { get; private set; }
     private BoundAction? _capturing;
@@ -28,7 +30,7 @@ public class SettingsMenu : Behaviour
         private set
         {
             _capturing = value;
-            Engine.Current.Ui.Focus.CapturingKeys = value != null;
+            GameObject.Scene.Engine.Ui.Focus.CapturingKeys = value != null;
         }
     }
 
@@ -48,7 +50,7 @@ public class SettingsMenu : Behaviour
     {
         GameObject.SetActive(true);
         ShowSection(SettingsSection.Sound);
-        Engine.Current.Ui.Focus.Set(_tabs[SettingsSection.Sound]);
+        GameObject.Scene.Engine.Ui.Focus.Set(_tabs[SettingsSection.Sound]);
         Refresh();
     }
 
@@ -67,8 +69,9 @@ public class SettingsMenu : Behaviour
         foreach (var (key, tab) in _tabs)
         {
             var colour = key == section ? UiKit.Accent : UiKit.Neutral;
-            tab.GetComponent<Image>().Colour = colour;
-            tab.GetComponentInChildren<TextLabel>().Colour = UiKit.TextOn(colour);
+            // A tab is a panel with its label.
+            tab.GetComponent<Image>()!.Colour = colour;
+            tab.GetComponentInChildren<TextLabel>()!.Colour = UiKit.TextOn(colour);
         }
         defaultsButton.Interactable = section != SettingsSection.Privacy;
     }
@@ -86,12 +89,12 @@ public class SettingsMenu : Behaviour
         if (Capturing != null) return;
         PlayClick();
         Capturing = action;
-        _captureFrame = Engine.Current.Clock.FrameCount;
+        _captureFrame = GameObject.Scene.Engine.Clock.FrameCount;
     }
 
     protected override void OnFrame()
     {
-        if (Capturing is BoundAction action && Engine.Current.Clock.FrameCount > _captureFrame)
+        if (Capturing is BoundAction action && GameObject.Scene.Engine.Clock.FrameCount > _captureFrame)
         {
             if (Keyboard.WasPressed(Key.PadEast)) Capturing = null;
             else if (Keyboard.KeyCodePressed != 0 && KeyCodes.IsKey(Keyboard.KeyCodePressed))

@@ -10,6 +10,7 @@ public class DialogSystem
     private const float NormalLineSeconds = 2;
     private const float LongLineSeconds = 5;
     private const float GapSeconds = 1;
+    private const int LinesPerPress = 2;
 
     public List<string> dialogs = new();
     private SceneObject panel;
@@ -72,25 +73,19 @@ public class DialogSystem
 
     private IEnumerator TwoLines(float lineSeconds, int closeAt)
     {
-        panel.SetActive(true);
-        ShowNextLine();
-        yield return Wait.Seconds(lineSeconds);
-        if (iterator == closeAt)
+        for (int line = 0; line < LinesPerPress; line++)
         {
-            CloseDialog();
-            yield break;
+            if (line > 0) yield return Wait.Seconds(GapSeconds);
+            panel.SetActive(true);
+            ShowNextLine();
+            yield return Wait.Seconds(lineSeconds);
+            if (iterator == closeAt)
+            {
+                CloseDialog();
+                yield break;
+            }
+            panel.SetActive(false);
         }
-        panel.SetActive(false);
-        yield return Wait.Seconds(GapSeconds);
-        panel.SetActive(true);
-        ShowNextLine();
-        yield return Wait.Seconds(lineSeconds);
-        if (iterator == closeAt)
-        {
-            CloseDialog();
-            yield break;
-        }
-        panel.SetActive(false);
         talkButton.SetActive(true);
     }
 

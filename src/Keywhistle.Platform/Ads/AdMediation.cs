@@ -11,10 +11,10 @@ public sealed class AdMediation
     public const string ConsentKey = "UserConsent";
     public const string RemoveAdsKey = "RemoveAds";
 
-    private static AdMediation _shared;
+    private static AdMediation? _shared;
 
     private readonly Dictionary<Advertiser, IAdAdapter> _networks;
-    private IAdAdapter _bannerShownBy;
+    private IAdAdapter? _bannerShownBy;
 
     /// <param name="networks">The adapter of each network; a network without one falls to the house ads.</param>
     /// <param name="debug">The verbose-logging switch: requests are logged and the screen writer is shown.</param>
@@ -45,7 +45,7 @@ public sealed class AdMediation
     public bool IsInitialized { get; private set; }
     public bool AdsRemoved => StoredSettings.GetInt(RemoveAdsKey) == 1;
     /// <summary>The adapter whose banner is up, or null.</summary>
-    public IAdAdapter BannerShownBy => _bannerShownBy;
+    public IAdAdapter? BannerShownBy => _bannerShownBy;
 
     /// <summary>True once any answer (accept or deny) has been recorded, in this run or an earlier one.</summary>
     public bool UserConsentWasSet() => StoredSettings.HasKey(ConsentKey);
@@ -76,7 +76,7 @@ public sealed class AdMediation
     }
 
     /// <summary>An interstitial from the network if it has one, else a house ad. closed gets the network's name.</summary>
-    public void ShowInterstitial(Advertiser advertiser, Action<string> closed = null)
+    public void ShowInterstitial(Advertiser advertiser, Action<string>? closed = null)
     {
         if (!MayShow($"interstitial from {advertiser}")) return;
         var adapter = _networks.GetValueOrDefault(advertiser);
@@ -91,7 +91,7 @@ public sealed class AdMediation
     }
 
     /// <summary>A rewarded video from the first network that has one, else a house ad; with none, completed(false) at once.</summary>
-    public void ShowRewardedVideo(Action<bool> completed)
+    public void ShowRewardedVideo(Action<bool>? completed)
     {
         var adapter = MayShow("rewarded video") ? First(a => a.CanShowRewardedVideo) : null;
         if (adapter == null)
@@ -136,7 +136,7 @@ public sealed class AdMediation
     }
 
     // Networks in mediation order, then the house ads.
-    private IAdAdapter First(Func<IAdAdapter, bool> canShow)
+    private IAdAdapter? First(Func<IAdAdapter, bool> canShow)
     {
         foreach (var network in Enum.GetValues<Advertiser>())
             if (_networks.TryGetValue(network, out var adapter) && canShow(adapter)) return adapter;

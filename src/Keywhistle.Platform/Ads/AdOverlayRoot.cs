@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Keywhistle.Platform;
 /// </summary>
 internal static class AdOverlayRoot
 {
-    private static SceneObject _root;
+    private static SceneObject? _root;
 
     public static SceneObject Current
     {
@@ -23,7 +25,7 @@ internal static class AdOverlayRoot
     }
 
     /// <summary>Whether obj still belongs to the running engine's overlays.</summary>
-    public static bool IsLive(SceneObject obj) =>
+    public static bool IsLive([NotNullWhen(true)] SceneObject? obj) =>
         obj != null && !obj.IsDestroyed && obj.Scene != null && obj.Scene.Engine == Engine.Current;
 
     public static SceneObject NewCanvas(string name, int sortOrder)

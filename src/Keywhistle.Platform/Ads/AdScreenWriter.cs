@@ -12,20 +12,20 @@ public sealed class AdScreenWriter
 
     private readonly bool _visible;
     private readonly List<string> _lines = new();
-    private TextLabel _label;
+    private TextLabel? _label;
 
     public AdScreenWriter(bool visible) => _visible = visible;
 
     public IReadOnlyList<string> Lines => _lines;
 
-    public void Write(string text)
+    public void Write(string? text)
     {
         if (_lines.Count == Keep) _lines.RemoveAt(0);
         _lines.Add(text ?? "");
         if (!_visible || Engine.Current == null) return;
         if (_label == null || !AdOverlayRoot.IsLive(_label.GameObject)) _label = NewLabel();
         _label.Text = string.Join("\n", _lines);
-        _label.GameObject.Transform.Parent.GameObject.SetActive(true);
+        _label.GameObject.Transform.Parent?.GameObject.SetActive(true);
     }
 
     private static TextLabel NewLabel()

@@ -9,8 +9,8 @@ public sealed class HouseAdAdapter : IAdAdapter
 {
     private readonly List<HouseAdCard> _cards = new();
     private int _nextCard;
-    private HouseAdBanner _banner;
-    private HouseAdFullScreen _fullScreen;
+    private HouseAdBanner? _banner;
+    private HouseAdFullScreen? _fullScreen;
 
     /// <summary>Height, in UI units, of the house banner in its adaptive form; UI along that edge belongs below it.</summary>
     public const float SmartBannerHeight = HouseAdBanner.SmartHeight;
@@ -41,7 +41,7 @@ public sealed class HouseAdAdapter : IAdAdapter
 
     public void ShowBanner(BannerPosition position, BannerType type)
     {
-        if (IsBannerShown && _banner.Card != null) _banner.Show(_banner.Card, position, type);
+        if (_banner is { IsShown: true, Card: { } shown }) _banner.Show(shown, position, type);
         else Banner().Show(NextCard(), position, type);
     }
 
@@ -50,8 +50,8 @@ public sealed class HouseAdAdapter : IAdAdapter
         if (_banner is { IsLive: true }) _banner.Hide();
     }
 
-    internal HouseAdFullScreen FullScreenOverlay => _fullScreen;
-    internal HouseAdBanner BannerOverlay => _banner;
+    internal HouseAdFullScreen? FullScreenOverlay => _fullScreen;
+    internal HouseAdBanner? BannerOverlay => _banner;
 
     private bool HasSomethingToShow => _cards.Count > 0 && Engine.Current != null;
 

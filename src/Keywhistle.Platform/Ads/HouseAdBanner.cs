@@ -12,7 +12,7 @@ internal sealed class HouseAdBanner
     private readonly RectTransform _strip;
     private readonly Image _background;
     private readonly TextLabel _title, _text;
-    private HouseAdCard _card;
+    private HouseAdCard? _card;
 
     public HouseAdBanner()
     {
@@ -32,7 +32,7 @@ internal sealed class HouseAdBanner
     public bool IsLive => AdOverlayRoot.IsLive(_canvas);
     public bool IsShown => IsLive && _canvas.ActiveSelf;
     public SceneObject Strip => _strip.GameObject;
-    public HouseAdCard Card => _card;
+    public HouseAdCard? Card => _card;
 
     public void Show(HouseAdCard card, BannerPosition position, BannerType type)
     {

@@ -31,9 +31,9 @@ internal sealed class HouseAdFullScreen
     private readonly Button _close, _open;
     private readonly SceneObject _reward;
     private readonly Image _rewardFill;
-    private HouseAdCard _shown;
-    private Action _closed;
-    private Action<bool> _completed;
+    private HouseAdCard? _shown;
+    private Action? _closed;
+    private Action<bool>? _completed;
 
     public HouseAdFullScreen()
     {
@@ -47,7 +47,7 @@ internal sealed class HouseAdFullScreen
             24, Colour.White, TextAlign.Left);
 
         var card = UiBuilders.Panel(backdrop, "House ad card", UiBuilders.Centre, Vector2.Zero, CardSize, Colour.White, 28);
-        _card = card.GetComponent<Image>();
+        _card = card.GetComponent<Image>()!;
         _title = UiBuilders.Label(card, "House ad title", "", UiBuilders.Top, new Vector2(0, 85), new Vector2(760, 90), 56, Colour.White);
         _text = UiBuilders.Label(card, "House ad text", "", UiBuilders.Centre, new Vector2(0, 10), new Vector2(740, 170), 30, Colour.White);
         _open = AdUi.Button(card, "Ad open", "OPEN", UiBuilders.Bottom, new Vector2(0, OpenY), new Vector2(260, 76), AdUi.Ink,
@@ -57,21 +57,22 @@ internal sealed class HouseAdFullScreen
 
         _rewardFill = UiBuilders.Bar(backdrop, "Ad reward bar", UiBuilders.Bottom, new Vector2(0, -70), new Vector2(600, 20),
             Colour.Hex(0x3A3D48), AdUi.Badge);
-        _reward = _rewardFill.GameObject.Transform.Parent.GameObject;
+        // A bar's fill sits in its track.
+        _reward = _rewardFill.GameObject.Transform.Parent!.GameObject;
         _rewardText = UiBuilders.Label(_reward, "Ad reward text", "", UiBuilders.Top, new Vector2(0, -7), new Vector2(600, 34), 22, Colour.White);
 
         _close = AdUi.Button(backdrop, CloseButtonName, "X", UiBuilders.TopRight, new Vector2(-72, 72), new Vector2(72, 72),
             Colour.Hex(0x55596A), Close, 32);
         _close.IsBack = true;
         _close.FirstFocus = true;
-        _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true);
-        Engine.Current.Input.KeysRead += TakeBackKeys;
+        _closeText = _close.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
+        _canvas.Scene.Engine.Input.KeysRead += TakeBackKeys;
     }
 
     public bool IsLive => AdOverlayRoot.IsLive(_canvas);
     public bool IsShown => IsLive && _canvas.ActiveSelf;
     public Button CloseButton => _close;
-    public HouseAdCard Card => _shown;
+    public HouseAdCard? Card => _shown;
 
     public void ShowInterstitial(HouseAdCard card, Action closed)
     {
@@ -104,7 +105,7 @@ internal sealed class HouseAdFullScreen
     private void PlaceOpenAwayFromPointer()
     {
         var ui = _canvas.Scene.Engine.Ui;
-        var place = _open.GameObject.GetComponent<RectTransform>();
+        var place = _open.GameObject.GetComponent<RectTransform>()!;
         var pointer = PointerState.UiPosition;
         foreach (float x in OpenPlaces)
         {

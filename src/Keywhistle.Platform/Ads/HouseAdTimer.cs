@@ -9,7 +9,7 @@ internal sealed class HouseAdTimer : Behaviour
     private long _shownInFrame;
 
     public float Elapsed { get; private set; }
-    public Action<float> Tick;
+    public Action<float>? Tick;
 
     protected internal override void OnEnabled()
     {

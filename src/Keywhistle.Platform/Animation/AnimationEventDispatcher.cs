@@ -11,7 +11,7 @@ namespace Keywhistle.Platform;
 internal static class AnimationEventDispatcher
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly Dictionary<(Type, string), MethodInfo> Methods = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
 
     /// <summary>Returns false when no behaviour of the object has the method.</summary>
     public static bool Deliver(SceneObject obj, Lifecycle lifecycle, string methodName)
@@ -35,11 +35,11 @@ internal static class AnimationEventDispatcher
         if (result is IEnumerator routine) b.StartRoutine(routine);
     }
 
-    private static MethodInfo Find(Type type, string name)
+    private static MethodInfo? Find(Type type, string name)
     {
         if (Methods.TryGetValue((type, name), out var cached)) return cached;
-        MethodInfo found = null;
-        for (var t = type; found == null && t != null && t != typeof(Behaviour); t = t.BaseType)
+        MethodInfo? found = null;
+        for (Type? t = type; found == null && t != null && t != typeof(Behaviour); t = t.BaseType)
             found = t.GetMethod(name, Instance, binder: null, Type.EmptyTypes, modifiers: null);
         Methods[(type, name)] = found;
         return found;

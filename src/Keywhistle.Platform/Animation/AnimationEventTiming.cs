@@ -3,7 +3,7 @@ namespace Keywhistle.Platform;
 /// <summary>Which of a state's events an advance of its normalised time passes, in the order they are passed.</summary>
 internal static class AnimationEventTiming
 {
-    [ThreadStatic] private static List<(double At, int Index)> _passed;
+    [ThreadStatic] private static List<(double At, int Index)>? _passed;
 
     /// <summary>
     /// Adds the method names of the events passed when the normalised time moved from <paramref name="from"/>

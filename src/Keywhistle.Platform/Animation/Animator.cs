@@ -19,9 +19,11 @@ namespace Keywhistle.Platform;
 public sealed class Animator : Component
 {
     private static readonly IReadOnlyList<BlendWeight> NoBlend = Array.Empty<BlendWeight>();
+    // Without a controller there are no parameters: every name is unknown.
+    private static readonly AnimatorController NoController = new();
 
-    private AnimatorController _controller;
-    private AnimatorParameterValues _parameters;
+    private AnimatorController? _controller;
+    private AnimatorParameterValues _parameters = new(NoController);
     private readonly List<AnimatorLayerPlayback> _layers = new();
     private readonly List<string> _firedEvents = new();
     private readonly HashSet<string> _reported = new();
@@ -36,7 +38,7 @@ public sealed class Animator : Component
     public Animator() => _report = Report;
 
     /// <summary>Assigning a controller starts every layer in its default state with the parameters at their defaults.</summary>
-    public AnimatorController Controller
+    public AnimatorController? Controller
     {
         get => _controller;
         set
@@ -44,7 +46,7 @@ public sealed class Animator : Component
             _controller = value;
             _layers.Clear();
             _reported.Clear();
-            _parameters = value == null ? null : new AnimatorParameterValues(value);
+            _parameters = new AnimatorParameterValues(value ?? NoController);
             CatchUpLayers();
         }
     }
@@ -67,19 +69,19 @@ public sealed class Animator : Component
 
     public bool GetBool(string name)
     {
-        int i = _parameters?.Find(name, AnimatorParameterType.Bool) ?? -1;
+        int i = _parameters.Find(name, AnimatorParameterType.Bool);
         return i >= 0 && _parameters.GetBool(i);
     }
 
     public int GetInteger(string name)
     {
-        int i = _parameters?.Find(name, AnimatorParameterType.Int) ?? -1;
+        int i = _parameters.Find(name, AnimatorParameterType.Int);
         return i >= 0 ? _parameters.GetInt(i) : 0;
     }
 
     public float GetFloat(string name)
     {
-        int i = _parameters?.Find(name, AnimatorParameterType.Float) ?? -1;
+        int i = _parameters.Find(name, AnimatorParameterType.Float);
         return i >= 0 ? _parameters.GetFloat(i) : 0;
     }
 
@@ -105,7 +107,7 @@ public sealed class Animator : Component
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) => LayerAt(layer)?.Info ?? default;
 
     /// <summary>The controller's data of the layer's current state, for the renderer; null when there is none.</summary>
-    public AnimatorState GetCurrentState(int layer) => LayerAt(layer)?.State;
+    public AnimatorState? GetCurrentState(int layer) => LayerAt(layer)?.State;
 
     /// <summary>
     /// Weights of the current state's blend motions by its blend parameter now; empty for a plain state.
@@ -114,8 +116,7 @@ public sealed class Animator : Component
     public IReadOnlyList<BlendWeight> GetBlendWeights(int layer)
     {
         var playback = LayerAt(layer);
-        var state = playback?.State;
-        if (state == null || !state.IsBlend) return NoBlend;
+        if (playback?.State is not { IsBlend: true } state) return NoBlend;
         return playback.BlendWeights(GetFloat(state.BlendParameter));
     }
 
@@ -170,12 +171,12 @@ public sealed class Animator : Component
 
     private int Parameter(string name, AnimatorParameterType type, string kind)
     {
-        int i = _parameters?.Find(name, type) ?? -1;
+        int i = _parameters.Find(name, type);
         if (i < 0) Report($"no {kind} parameter \"{name}\"");
         return i;
     }
 
-    private AnimatorLayerPlayback LayerAt(int layer)
+    private AnimatorLayerPlayback? LayerAt(int layer)
     {
         CatchUpLayers();
         return layer >= 0 && layer < _layers.Count ? _layers[layer] : null;

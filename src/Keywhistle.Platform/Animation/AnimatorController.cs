@@ -10,11 +10,11 @@ public sealed class AnimatorController
     private readonly Dictionary<string, int> _parameterIndex = new();
     private readonly List<AnimatorLayer> _layers = new();
 
-    public string Name;
+    public string? Name;
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
     public IReadOnlyList<AnimatorLayer> Layers => _layers;
 
-    public AnimatorController(string name = null) => Name = name;
+    public AnimatorController(string? name = null) => Name = name;
 
     public AnimatorController AddFloat(string name, float defaultValue = 0) => Add(new(name, AnimatorParameterType.Float, defaultFloat: defaultValue));
     public AnimatorController AddInt(string name, int defaultValue = 0) => Add(new(name, AnimatorParameterType.Int, defaultInt: defaultValue));
@@ -38,5 +38,5 @@ public sealed class AnimatorController
     }
 
     /// <summary>Index of the parameter in <see cref="Parameters"/>, or -1.</summary>
-    public int IndexOfParameter(string name) => name != null && _parameterIndex.TryGetValue(name, out int i) ? i : -1;
+    public int IndexOfParameter(string? name) => name != null && _parameterIndex.TryGetValue(name, out int i) ? i : -1;
 }

@@ -15,7 +15,7 @@ public sealed class AnimatorLayer
 
     public string Name { get; }
     public float DefaultWeight { get; }
-    public AnimatorState DefaultState { get; private set; }
+    public AnimatorState? DefaultState { get; private set; }
     public IReadOnlyList<AnimatorState> States => _states;
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
@@ -43,7 +43,7 @@ public sealed class AnimatorLayer
     public void SetDefaultState(string name) =>
         DefaultState = GetState(name) ?? throw new ArgumentException($"Layer \"{Name}\" has no state \"{name}\"");
 
-    public AnimatorState GetState(string name) => name != null && _statesByName.TryGetValue(name, out var s) ? s : null;
+    public AnimatorState? GetState(string? name) => name != null && _statesByName.TryGetValue(name, out var s) ? s : null;
 
     /// <summary>A transition out of <paramref name="from"/>; transitions of one state are tried in the order added.</summary>
     public AnimatorTransition AddTransition(string from, string to)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
@@ -11,11 +13,11 @@ internal sealed class AnimatorLayerPlayback
     private bool _advancedSinceEntry;
 
     public AnimatorLayer Layer { get; }
-    public AnimatorState State { get; private set; }
+    public AnimatorState? State { get; private set; }
     /// <summary>0 at entry; passes 1 and keeps counting for looping and non-looping states alike.</summary>
     public double NormalizedTime { get; private set; }
     public float Weight;
-    public AnimatorState PendingPlay;
+    public AnimatorState? PendingPlay;
 
     public AnimatorLayerPlayback(AnimatorLayer layer)
     {
@@ -45,46 +47,46 @@ internal sealed class AnimatorLayerPlayback
         }
         double before = NormalizedTime;
         bool fromEntry = !_advancedSinceEntry;
-        Advance(dt);
+        Advance(State, dt);
         AnimationEventTiming.Collect(State, before, NormalizedTime, fromEntry, firedEvents);
 
-        var transition = Choose(parameters, before, report);
-        if (transition == null) return;
+        var transition = Choose(State, parameters, before, report);
+        if (transition == null || Layer.GetState(transition.To) is not { } next) return;
         parameters.ConsumeTriggers(transition);
-        Enter(Layer.GetState(transition.To));
+        Enter(next);
     }
 
-    private void Advance(float dt)
+    private void Advance(AnimatorState state, float dt)
     {
         _advancedSinceEntry = true;
-        if (State.Length <= 0)
+        if (state.Length <= 0)
         {
             // A state without length is at its end as soon as it plays.
             NormalizedTime = Math.Max(NormalizedTime, 1);
             return;
         }
-        double step = (double)dt * State.Speed / State.Length;
+        double step = (double)dt * state.Speed / state.Length;
         if (step > 0) NormalizedTime += step;
     }
 
     // Indexed loops: a foreach over these read-only lists would box an enumerator per animator per frame.
-    private AnimatorTransition Choose(AnimatorParameterValues parameters, double before, Action<string> report)
+    private AnimatorTransition? Choose(AnimatorState state, AnimatorParameterValues parameters, double before, Action<string> report)
     {
         var anyState = Layer.AnyStateTransitions;
         for (int i = 0; i < anyState.Count; i++)
         {
             var t = anyState[i];
-            if ((t.CanTransitionToSelf || t.To != State.Name) && Holds(t, parameters, before, report)) return t;
+            if ((t.CanTransitionToSelf || t.To != state.Name) && Holds(state, t, parameters, before, report)) return t;
         }
-        var fromState = Layer.TransitionsFrom(State.Name);
+        var fromState = Layer.TransitionsFrom(state.Name);
         for (int i = 0; i < fromState.Count; i++)
-            if (Holds(fromState[i], parameters, before, report)) return fromState[i];
+            if (Holds(state, fromState[i], parameters, before, report)) return fromState[i];
         return null;
     }
 
-    private bool Holds(AnimatorTransition t, AnimatorParameterValues parameters, double before, Action<string> report)
+    private bool Holds(AnimatorState state, AnimatorTransition t, AnimatorParameterValues parameters, double before, Action<string> report)
     {
-        if (t.ExitTime is float exit && !ExitTimeReached(exit, before)) return false;
+        if (t.ExitTime is float exit && !ExitTimeReached(state.Loop, exit, before)) return false;
         var conditions = t.Conditions;
         for (int i = 0; i < conditions.Count; i++)
             if (!parameters.Holds(conditions[i])) return false;
@@ -93,14 +95,15 @@ internal sealed class AnimatorLayerPlayback
         return false;
     }
 
-    private bool ExitTimeReached(float exit, double before)
+    private bool ExitTimeReached(bool loop, float exit, double before)
     {
         double now = NormalizedTime;
-        if (!State.Loop || exit >= 1) return now >= exit;
+        if (!loop || exit >= 1) return now >= exit;
         // Looping: the exit time comes round every cycle; a long step may jump over it into the next cycle.
         return now - Math.Floor(now) >= exit || Math.Floor(now - exit) > Math.Floor(before - exit);
     }
 
+    [MemberNotNull(nameof(State))]
     public void Enter(AnimatorState state)
     {
         State = state;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
@@ -16,13 +18,13 @@ public sealed class AnimatorState
     /// <summary>Playback rate of this state; multiplies the animator's speed.</summary>
     public float Speed { get; }
     /// <summary>Float parameter that blends the motions; null for a plain state.</summary>
-    public string BlendParameter { get; }
+    public string? BlendParameter { get; }
     /// <summary>Blend motions, ordered by threshold.</summary>
     public IReadOnlyList<BlendMotion> Motions => _motions;
     /// <summary>Events ordered by normalised time; events at the same time keep the order they were added in.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
-    internal AnimatorState(string name, float length, bool loop, float speed, string blendParameter)
+    internal AnimatorState(string name, float length, bool loop, float speed, string? blendParameter)
     {
         Name = name;
         Length = length;
@@ -31,6 +33,7 @@ public sealed class AnimatorState
         BlendParameter = blendParameter;
     }
 
+    [MemberNotNullWhen(true, nameof(BlendParameter))]
     public bool IsBlend => BlendParameter != null;
 
     /// <summary>Calls the method named <paramref name="methodName"/> when the state passes this normalised time (0 to 1).</summary>

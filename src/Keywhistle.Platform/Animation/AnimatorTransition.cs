@@ -10,7 +10,7 @@ public sealed class AnimatorTransition
     private readonly List<AnimatorCondition> _conditions = new();
 
     /// <summary>The source state's name; null for an any-state transition.</summary>
-    public string From { get; }
+    public string? From { get; }
     public string To { get; }
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
     /// <summary>Normalised time of the source state from which the transition may fire; null for none.</summary>
@@ -18,7 +18,7 @@ public sealed class AnimatorTransition
     /// <summary>Whether an any-state transition may re-enter the state the layer is already in. Off by default.</summary>
     public bool CanTransitionToSelf { get; private set; }
 
-    internal AnimatorTransition(string from, string to)
+    internal AnimatorTransition(string? from, string to)
     {
         From = from;
         To = to;

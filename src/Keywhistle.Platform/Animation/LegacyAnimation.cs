@@ -10,15 +10,15 @@ public sealed class LegacyAnimation : Component
 {
     private readonly Dictionary<string, LegacyClip> _clips = new();
     private readonly HashSet<string> _reported = new();
-    private LegacyClip _current, _previous;
+    private LegacyClip? _current, _previous;
     private float _time, _previousTime, _fadeElapsed, _fadeDuration;
 
     public bool Enabled = true;
 
     /// <summary>Name of the clip playing or last played; null before any.</summary>
-    public string Current => _current?.Name;
+    public string? Current => _current?.Name;
     /// <summary>The clip fading out during a cross-fade; null otherwise.</summary>
-    public string Previous => _previous?.Name;
+    public string? Previous => _previous?.Name;
     /// <summary>Seconds into the current clip.</summary>
     public float Time => _time;
     public float NormalizedTime => Normalized(_current, _time);
@@ -34,14 +34,14 @@ public sealed class LegacyAnimation : Component
         return this;
     }
 
-    public LegacyClip GetClip(string name) => name != null && _clips.TryGetValue(name, out var clip) ? clip : null;
+    public LegacyClip? GetClip(string? name) => name != null && _clips.TryGetValue(name, out var clip) ? clip : null;
 
     /// <summary>True for the current clip while it runs and for the clip fading out.</summary>
-    public bool IsPlaying(string name) =>
+    public bool IsPlaying(string? name) =>
         (name == Current && IsPlayingAny) || (_previous != null && name == Previous);
 
     /// <summary>Starts the clip from its beginning at full weight, ending any cross-fade.</summary>
-    public void Play(string clip)
+    public void Play(string? clip)
     {
         var found = Find(clip);
         if (found == null) return;
@@ -54,7 +54,7 @@ public sealed class LegacyAnimation : Component
     /// Fades from the current clip to this one over <paramref name="fadeSeconds"/>. The clip already playing is left
     /// as it is, so calling this every frame is fine; a finished clip played once starts again.
     /// </summary>
-    public void CrossFade(string clip, float fadeSeconds = 0.25f)
+    public void CrossFade(string? clip, float fadeSeconds = 0.25f)
     {
         var found = Find(clip);
         if (found == null || (found == _current && IsPlayingAny)) return;
@@ -96,10 +96,10 @@ public sealed class LegacyAnimation : Component
 
     private static bool IsRunning(LegacyClip clip, float time) => clip.Wrap == WrapMode.Loop || time < clip.Length;
 
-    private static float Normalized(LegacyClip clip, float time) =>
+    private static float Normalized(LegacyClip? clip, float time) =>
         clip == null ? 0 : clip.Length > 0 ? time / clip.Length : 1;
 
-    private LegacyClip Find(string name)
+    private LegacyClip? Find(string? name)
     {
         var clip = GetClip(name);
         if (clip == null && _reported.Add(name ?? "")) DebugLog.Log($"LegacyAnimation on \"{GameObject?.Name}\": no clip \"{name}\"");

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Keywhistle.Platform;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    public SoundClip Clip;
+    public SoundClip? Clip;
     public float Volume = 1f;
     public bool Loop;
     public bool PlayWhenCreated;
@@ -20,7 +22,7 @@ public sealed class AudioSource : Component
     public float Pitch = 1f;
 
     private double _startedAt;
-    internal SoundVoice Voice;
+    internal SoundVoice? Voice;
     internal int VoicePlayCount;
 
     public bool IsPlaying { get; private set; }
@@ -52,6 +54,7 @@ public sealed class AudioSource : Component
         if (IsPlaying && !Loop && Clip != null && now - _startedAt >= Clip.Length / Math.Max(0.01f, Pitch)) IsPlaying = false;
     }
 
+    [MemberNotNullWhen(true, nameof(Clip))]
     internal bool ShouldSound => IsPlaying && Clip != null && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     internal override void OnLive()

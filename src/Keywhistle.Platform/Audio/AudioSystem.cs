@@ -56,7 +56,7 @@ public sealed class AudioSystem
     public float MusicDuck { get; private set; } = 1f;
 
     /// <summary>Raised when a voice starts (a source's clip or a one-shot).</summary>
-    public event Action<SoundStart> Started;
+    public event Action<SoundStart>? Started;
 
     /// <summary>Where the player hears from, and which way is right for them.</summary>
     public void SetListener(Vector3 position, Vector3 forward)
@@ -81,13 +81,11 @@ public sealed class AudioSystem
         ReleaseOldestRepeat(source, clip);
         var voice = Acquire(priority);
         if (voice == null) return;
-        voice.Clip = clip;
-        voice.Source = source;
         voice.OwnClip = false;
         voice.Loop = false;
         voice.Volume = volume;
         voice.Pitch = pitch;
-        Begin(voice, source, priority);
+        Begin(voice, source, clip, priority);
     }
 
     /// <summary>Hands the queued one-shots to the host and forgets them.</summary>
@@ -131,17 +129,17 @@ public sealed class AudioSystem
         if (voice == null) return;
         source.Voice = voice;
         source.VoicePlayCount = source.PlayCount;
-        voice.Clip = source.Clip;
-        voice.Source = source;
         voice.OwnClip = true;
         voice.Loop = source.Loop;
         voice.Volume = source.Volume;
         voice.Pitch = source.Pitch;
-        Begin(voice, source, source.Priority);
+        Begin(voice, source, source.Clip, source.Priority);
     }
 
-    private void Begin(SoundVoice voice, AudioSource source, SoundPriority priority)
+    private void Begin(SoundVoice voice, AudioSource source, SoundClip clip, SoundPriority priority)
     {
+        voice.Clip = clip;
+        voice.Source = source;
         voice.Id = ++_nextId;
         voice.Spatial = source.Spatial;
         voice.Range = source.Range;
@@ -153,13 +151,13 @@ public sealed class AudioSystem
         voice.Gain = 0;
         voice.Audible = false;
         if (!_voices.Contains(voice)) _voices.Add(voice);
-        Started?.Invoke(new SoundStart(voice.Clip, source, voice.Spatial, voice.Position, voice.Volume, voice.Pitch, voice.StartedAt));
+        Started?.Invoke(new SoundStart(clip, source, voice.Spatial, voice.Position, voice.Volume, voice.Pitch, voice.StartedAt));
     }
 
     private bool HasEnded(SoundVoice voice, double now)
     {
-        if (voice.OwnClip) return voice.Source.Voice != voice || !voice.Source.ShouldSound;
-        return now - voice.StartedAt >= voice.Clip.Length / Math.Max(0.01f, voice.Pitch);
+        if (voice.OwnClip) return voice.Source?.Voice != voice || !voice.Source.ShouldSound;
+        return voice.Clip == null || now - voice.StartedAt >= voice.Clip.Length / Math.Max(0.01f, voice.Pitch);
     }
 
     /// <summary>
@@ -168,7 +166,7 @@ public sealed class AudioSystem
     /// </summary>
     private void ReleaseOldestRepeat(AudioSource source, SoundClip clip)
     {
-        SoundVoice oldest = null;
+        SoundVoice? oldest = null;
         int copies = 0;
         foreach (var v in _voices)
         {
@@ -176,14 +174,14 @@ public sealed class AudioSystem
             copies++;
             if (oldest == null || v.Id < oldest.Id) oldest = v;
         }
-        if (copies >= MaxRepeats) Release(oldest);
+        if (oldest != null && copies >= MaxRepeats) Release(oldest);
     }
 
     /// <summary>A free voice, or the least important playing one when none is free and it matters no more than this.</summary>
-    private SoundVoice Acquire(SoundPriority priority)
+    private SoundVoice? Acquire(SoundPriority priority)
     {
         if (_free.Count > 0) return _free.Pop();
-        SoundVoice weakest = null;
+        SoundVoice? weakest = null;
         foreach (var v in _voices)
             if (weakest == null || Beats(weakest, v)) weakest = v;
         if (weakest == null || weakest.Priority > priority) return null;
@@ -209,7 +207,7 @@ public sealed class AudioSystem
     private void Mix(SoundVoice voice)
     {
         var source = voice.Source;
-        if (voice.OwnClip)
+        if (voice.OwnClip && source != null)
         {
             voice.Volume = source.Volume;
             voice.Position = source.Transform.Position;

@@ -10,8 +10,9 @@ public sealed class SoundVoice
 {
     /// <summary>New with every start, so the host knows to restart its voice.</summary>
     public int Id { get; internal set; }
-    public SoundClip Clip { get; internal set; }
-    public AudioSource Source { get; internal set; }
+    /// <summary>Null while the voice is free.</summary>
+    public SoundClip? Clip { get; internal set; }
+    public AudioSource? Source { get; internal set; }
     /// <summary>True for the source's own clip (it follows the source's volume and position); false for a one-shot.</summary>
     public bool OwnClip { get; internal set; }
     public bool Loop { get; internal set; }

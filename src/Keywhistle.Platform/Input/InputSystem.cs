@@ -7,21 +7,21 @@ public sealed class InputSystem
 {
     private readonly Engine _engine;
     private readonly List<VirtualJoystick> _joysticks = new();
-    private Button _pressedButton;
-    private VirtualJoystick _dragged;
+    private Button? _pressedButton;
+    private VirtualJoystick? _dragged;
     private bool _touchActive;
 
     internal InputSystem(Engine engine) => _engine = engine;
 
     /// <summary>The button under the pointer when it went down (drawn pressed).</summary>
-    public Button PressedButton => _pressedButton;
+    public Button? PressedButton => _pressedButton;
     /// <summary>The topmost interactable button under the pointer (drawn hovered).</summary>
-    public Button HoveredButton { get; private set; }
+    public Button? HoveredButton { get; private set; }
     /// <summary>The device the player used last; the keyboard until something else is touched.</summary>
     public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
 
     /// <summary>Raised right after the keys are read, before buttons and behaviours see them (overlays take theirs here).</summary>
-    internal event Action KeysRead;
+    internal event Action? KeysRead;
 
     internal void Register(VirtualJoystick joystick) => _joysticks.Add(joystick);
     internal void Unregister(VirtualJoystick joystick) => _joysticks.Remove(joystick);
@@ -108,7 +108,7 @@ public sealed class InputSystem
         }
     }
 
-    private SceneObject PickUnder(Vector2 screen)
+    private SceneObject? PickUnder(Vector2 screen)
     {
         var camera = Camera.Main;
         if (camera == null) return null;

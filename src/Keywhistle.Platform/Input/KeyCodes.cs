@@ -18,7 +18,7 @@ public static class KeyCodes
     public static bool IsKey(int code) => code != F5 && code != F11 && NameOf(code) != null;
 
     /// <summary>The key's name as the player sees it, or null for a code that is no key.</summary>
-    public static string NameOf(int code) => code switch
+    public static string? NameOf(int code) => code switch
     {
         Space => "Space",
         >= A and <= Z => ((char)code).ToString(),

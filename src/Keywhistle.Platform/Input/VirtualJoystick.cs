@@ -12,11 +12,11 @@ public readonly record struct JoystickMove(string JoystickName, float X, float Y
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
-    public static event Action<JoystickMove> Moved;
-    public static event Action<JoystickMove> MoveEnded;
+    public static event Action<JoystickMove>? Moved;
+    public static event Action<JoystickMove>? MoveEnded;
 
-    public Transform XAxisTransform;
-    public Transform YAxisTransform;
+    public Transform? XAxisTransform;
+    public Transform? YAxisTransform;
     /// <summary>Degrees per second at full deflection.</summary>
     public float XAxisSpeed = 160f;
     /// <summary>Metres per second at full deflection.</summary>

@@ -25,7 +25,7 @@ public sealed class NavAgent : Component
     private Vector3 _lastPlaced;
     private bool _placed;
     private bool _offPath;
-    private NavigationWorld _registeredWith;
+    private NavigationWorld? _registeredWith;
 
     public float Speed = 2f;
     public float Acceleration = 8f;
@@ -155,7 +155,7 @@ public sealed class NavAgent : Component
         remaining - StopDistance <= ArrivalTolerance ? MathF.Min(remaining, StopDistance) : remaining;
 
     /// <summary>One frame of motion; called by the navigation world in agent order.</summary>
-    internal void Step(float dt, NavigationWorld world, NavMesh mesh)
+    internal void Step(float dt, NavigationWorld world, NavMesh? mesh)
     {
         if (!CanAct) { Halt(); return; }
         var position = Transform.Position;
@@ -190,7 +190,7 @@ public sealed class NavAgent : Component
         RemainingDistance = Reported(Remaining(moved));
     }
 
-    private bool MustReplan(Vector3 position, NavigationWorld world, NavMesh mesh)
+    private bool MustReplan(Vector3 position, NavigationWorld world, NavMesh? mesh)
     {
         if (_planMeshVersion != world.MeshVersion) return true;
         // Something else moved the object (a teleport, a moving parent): the old path may not start here any more.
@@ -236,7 +236,7 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Puts the transform at position, on the floor where the mesh has one.</summary>
-    internal void Place(Vector3 position, NavMesh mesh)
+    internal void Place(Vector3 position, NavMesh? mesh)
     {
         if (mesh != null)
         {
@@ -249,7 +249,7 @@ public sealed class NavAgent : Component
     }
 
     /// <summary>Moves the agent aside (crowd separation); the path is checked again before the next step.</summary>
-    internal void Nudge(Vector3 offset, NavMesh mesh)
+    internal void Nudge(Vector3 offset, NavMesh? mesh)
     {
         var position = Transform.Position;
         var moved = NavCrowd.WalkableOffset(mesh, position, offset);

@@ -38,7 +38,7 @@ internal static class NavCrowd
     }
 
     /// <summary>Pushes overlapping pairs apart; a stopped agent holds its ground and the other one gives way.</summary>
-    public static void SeparateOverlaps(List<NavAgent> agents, NavMesh mesh)
+    public static void SeparateOverlaps(List<NavAgent> agents, NavMesh? mesh)
     {
         for (int i = 0; i < agents.Count; i++)
         {
@@ -64,7 +64,7 @@ internal static class NavCrowd
     }
 
     /// <summary>position + offset, or the part of it along one axis, whichever first stays walkable; else position.</summary>
-    public static Vector3 WalkableOffset(NavMesh mesh, Vector3 position, Vector3 offset)
+    public static Vector3 WalkableOffset(NavMesh? mesh, Vector3 position, Vector3 offset)
     {
         var full = position + Ground(offset);
         if (mesh == null || mesh.LineOfSight(position, full)) return full;

@@ -28,7 +28,7 @@ internal sealed class NavPathfinder
     private readonly List<int> _cells = new(256);
 
     // The query being searched.
-    private bool[] _walkable;
+    private bool[] _walkable = Array.Empty<bool>();
     private int _width, _goal, _goalX, _goalZ;
     private float _cellSize;
 

@@ -11,14 +11,14 @@ public sealed class NavigationWorld
     private readonly Engine _engine;
     private readonly List<NavAgent> _agents = new();
     private readonly NavPathfinder _pathfinder = new();
-    private NavMesh _mesh;
-    private Scene _meshScene;
+    private NavMesh? _mesh;
+    private Scene? _meshScene;
     private bool _meshSceneWasLive;
 
     internal NavigationWorld(Engine engine) => _engine = engine;
 
     /// <summary>The current mesh, or null when none is baked.</summary>
-    public NavMesh Mesh
+    public NavMesh? Mesh
     {
         get
         {
@@ -39,15 +39,16 @@ public sealed class NavigationWorld
 
     public NavMesh Bake(NavBakeSettings settings)
     {
-        SetMesh(NavMeshBaker.Bake(settings), null);
-        return _mesh;
+        var mesh = NavMeshBaker.Bake(settings);
+        SetMesh(mesh, null);
+        return mesh;
     }
 
     /// <summary>
     /// Bakes from the solid box colliders of the scene: those on floorLayerMask are floors, those on
     /// obstacleLayerMask obstacles. Sizes and any extra boxes come from <paramref name="settings"/> (left unchanged).
     /// </summary>
-    public NavMesh BakeFromScene(Scene scene, int floorLayerMask, int obstacleLayerMask, NavBakeSettings settings = null, bool includeInactive = false)
+    public NavMesh BakeFromScene(Scene scene, int floorLayerMask, int obstacleLayerMask, NavBakeSettings? settings = null, bool includeInactive = false)
     {
         var combined = new NavBakeSettings();
         if (settings != null)
@@ -60,14 +61,15 @@ public sealed class NavigationWorld
             combined.Obstacles.AddRange(settings.Obstacles);
         }
         NavSceneReader.Collect(scene, floorLayerMask, obstacleLayerMask, includeInactive, combined);
-        SetMesh(NavMeshBaker.Bake(combined), scene);
-        return _mesh;
+        var mesh = NavMeshBaker.Bake(combined);
+        SetMesh(mesh, scene);
+        return mesh;
     }
 
     /// <summary>Removes the mesh; agents walk in straight lines again.</summary>
     public void Clear() => SetMesh(null, null);
 
-    private void SetMesh(NavMesh mesh, Scene scene)
+    private void SetMesh(NavMesh? mesh, Scene? scene)
     {
         _mesh = mesh;
         _meshScene = scene;

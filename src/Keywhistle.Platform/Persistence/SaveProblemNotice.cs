@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Keywhistle.Platform;
@@ -11,8 +12,8 @@ internal static class SaveProblemNotice
     public const string Title = "Progress cannot be saved";
     private const int SortOrder = 30030;
 
-    private static SceneObject _canvas;
-    private static TextLabel _where;
+    private static SceneObject? _canvas;
+    private static TextLabel? _where;
 
     /// <summary>Shows or hides the strip; the engine calls it at the end of every frame, after saving.</summary>
     public static void Update()
@@ -25,10 +26,12 @@ internal static class SaveProblemNotice
     }
 
     /// <summary>The strip of the running engine, or null before it was first needed.</summary>
-    internal static SceneObject Canvas => IsLive ? _canvas : null;
+    internal static SceneObject? Canvas => IsLive ? _canvas : null;
 
-    private static bool IsLive => AdOverlayRoot.IsLive(_canvas);
+    [MemberNotNullWhen(true, nameof(_canvas), nameof(_where))]
+    private static bool IsLive => AdOverlayRoot.IsLive(_canvas) && _where != null;
 
+    [MemberNotNull(nameof(_canvas), nameof(_where))]
     private static void Build()
     {
         _canvas = new SceneObject("Save notice", null, active: false);
@@ -36,7 +39,7 @@ internal static class SaveProblemNotice
         _canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var strip = UiBuilders.Panel(_canvas, "Save notice strip", UiBuilders.Top, new Vector2(0, 37), new Vector2(900, 62),
             Colour.Hex(0x8A1C1C, 0.92f), 12);
-        strip.GetComponent<Image>().BlocksPointer = false;
+        strip.GetComponent<Image>()!.BlocksPointer = false;
         UiBuilders.Label(strip, "Save notice title", Title, UiBuilders.Top, new Vector2(0, 20), new Vector2(880, 32), 24, Colour.White)
             .BlocksPointer = false;
         _where = UiBuilders.Label(strip, "Save notice folder", "", UiBuilders.Bottom, new Vector2(0, -16), new Vector2(880, 24), 16, Colour.White);

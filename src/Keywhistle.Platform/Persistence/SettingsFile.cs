@@ -144,7 +144,7 @@ public sealed class SettingsFile
                 return new ReadResult { Problem = $"is too large ({length} bytes)" };
             byte[] data = new byte[length];
             stream.ReadExactly(data);
-            return SettingsFormat.TryDecode(data, out var values, out string problem)
+            return SettingsFormat.TryDecode(data, out var values, out string? problem)
                 ? new ReadResult { Values = values }
                 : new ReadResult { Problem = problem };
         }

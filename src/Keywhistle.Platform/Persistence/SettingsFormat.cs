@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
@@ -56,7 +57,7 @@ internal static class SettingsFormat
     }
 
     /// <summary>Parses a whole file. On failure <paramref name="problem"/> says why, in a few words.</summary>
-    public static bool TryDecode(ReadOnlySpan<byte> data, out Dictionary<string, int> values, out string problem)
+    public static bool TryDecode(ReadOnlySpan<byte> data, [NotNullWhen(true)] out Dictionary<string, int>? values, [NotNullWhen(false)] out string? problem)
     {
         values = null;
         if (data.Length == 0) { problem = "is empty"; return false; }

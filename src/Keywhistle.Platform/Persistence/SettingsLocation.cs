@@ -19,24 +19,24 @@ public static class SettingsLocation
     /// (returns null for unset). Unset, empty or relative variables are skipped; the last resort is a per-user folder
     /// under the system temp directory, so the result is never relative.
     /// </summary>
-    public static string DefaultDirectory(SettingsPlatform platform, Func<string, string> environment)
+    public static string DefaultDirectory(SettingsPlatform platform, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(environment);
         switch (platform)
         {
             case SettingsPlatform.Windows:
-                if (IsAbsolute(platform, environment("APPDATA")))
-                    return Join(platform, environment("APPDATA"), "Keywhistle");
+                if (environment("APPDATA") is { } appData && IsAbsolute(platform, appData))
+                    return Join(platform, appData, "Keywhistle");
                 break;
             case SettingsPlatform.MacOS:
-                if (IsAbsolute(platform, environment("HOME")))
-                    return Join(platform, environment("HOME"), "Library", "Application Support", "Keywhistle");
+                if (environment("HOME") is { } macHome && IsAbsolute(platform, macHome))
+                    return Join(platform, macHome, "Library", "Application Support", "Keywhistle");
                 break;
             default:
-                if (IsAbsolute(platform, environment("XDG_CONFIG_HOME")))
-                    return Join(platform, environment("XDG_CONFIG_HOME"), "keywhistle");
-                if (IsAbsolute(platform, environment("HOME")))
-                    return Join(platform, environment("HOME"), ".config", "keywhistle");
+                if (environment("XDG_CONFIG_HOME") is { } configHome && IsAbsolute(platform, configHome))
+                    return Join(platform, configHome, "keywhistle");
+                if (environment("HOME") is { } home && IsAbsolute(platform, home))
+                    return Join(platform, home, ".config", "keywhistle");
                 break;
         }
         return TempFallback(environment);
@@ -67,7 +67,7 @@ public static class SettingsLocation
         return trimmed + separator + string.Join(separator, parts);
     }
 
-    static string TempFallback(Func<string, string> environment)
+    static string TempFallback(Func<string, string?> environment)
     {
         string temp = Path.GetTempPath();
         if (!Path.IsPathRooted(temp))
@@ -75,9 +75,9 @@ public static class SettingsLocation
         return Path.Combine(temp, "keywhistle-" + SafeUserName(environment));
     }
 
-    static string SafeUserName(Func<string, string> environment)
+    static string SafeUserName(Func<string, string?> environment)
     {
-        string user = environment("USER");
+        string? user = environment("USER");
         if (string.IsNullOrEmpty(user)) user = environment("USERNAME");
         if (string.IsNullOrEmpty(user))
         {

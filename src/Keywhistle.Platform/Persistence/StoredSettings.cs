@@ -9,7 +9,7 @@ public static class StoredSettings
 {
     static readonly object Gate = new();
     static Dictionary<string, int> values = new(StringComparer.Ordinal);
-    static SettingsFile current;
+    static SettingsFile? current;
     static bool dirty;
     static bool saveFailing;
     static int retryGap, savesToSkip;
@@ -19,10 +19,10 @@ public static class StoredSettings
     public const int MaxRetryGap = 3600;
 
     /// <summary>Receives one line per recovered load or failed save; the debug log unless set. Null silences it.</summary>
-    public static Action<string> Log { get; set; } = DebugLog.Log;
+    public static Action<string>? Log { get; set; } = DebugLog.Log;
 
     /// <summary>The backing file, or null while on the in-memory store.</summary>
-    public static SettingsFile Current
+    public static SettingsFile? Current
     {
         get { lock (Gate) return current; }
     }

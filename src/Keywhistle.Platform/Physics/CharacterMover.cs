@@ -22,12 +22,13 @@ public sealed class CharacterMover : Component
     public float StepOffset = 0.3f;
     public bool IsGrounded { get; internal set; } = true;
 
-    internal MoverCapsule Capsule;
+    // Made when the mover goes live, before the physics world sees it.
+    internal MoverCapsule Capsule = null!;
     /// <summary>Downward speed while falling, metres per second (negative).</summary>
     internal float FallSpeed;
     /// <summary>The fixed step count when a move last looked for the floor.</summary>
     internal long FloorCheckedAt = -1;
-    private PhysicsWorld _world;
+    private PhysicsWorld? _world;
     private Vector3 _frameMoves;
     private long _movesFrame = -1;
     private float _movesFrameDelta;
@@ -57,12 +58,12 @@ public sealed class CharacterMover : Component
             Transform.Position += delta;
             return;
         }
-        Record(_world.MoveMover(this, delta));
+        Record(_world, _world.MoveMover(this, delta));
     }
 
-    private void Record(Vector3 moved)
+    private void Record(PhysicsWorld world, Vector3 moved)
     {
-        var clock = _world.Clock;
+        var clock = world.Clock;
         if (_movesFrame != clock.FrameCount)
         {
             _movesFrame = clock.FrameCount;

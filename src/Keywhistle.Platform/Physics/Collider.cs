@@ -18,7 +18,7 @@ public abstract class Collider : Component
     public Vector3 Center;
 
     // Kept by the physics world.
-    internal PhysicsWorld World;
+    internal PhysicsWorld? World;
     /// <summary>Registration order; orders trigger events.</summary>
     internal int Serial;
     internal int Slot;
@@ -28,7 +28,7 @@ public abstract class Collider : Component
     internal bool Classified;
     internal int ClassifiedVersion;
     /// <summary>The nearest object at or above this one with a mover, rigid body or agent; null for a fixed collider.</summary>
-    internal SceneObject Body;
+    internal SceneObject? Body;
     internal bool IsMoving;
     /// <summary>A capsule on an object with a character mover: the mover's capsule takes part in its place.</summary>
     internal bool StoodInForByMover;

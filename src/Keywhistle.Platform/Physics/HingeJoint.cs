@@ -28,7 +28,7 @@ public sealed class HingeJoint : Component
     /// <summary>Degrees per second.</summary>
     public float AngularVelocity;
 
-    private PhysicsWorld _world;
+    private PhysicsWorld? _world;
     private Quaternion _rest;
     private Quaternion _written;
     private bool _hasRest;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Keywhistle.Platform;
 
 /// <summary>
@@ -10,7 +12,7 @@ internal sealed class MoverCapsule : Collider
 {
     public readonly CharacterMover Mover;
     /// <summary>A capsule collider on the mover's object, found when the world classifies its colliders.</summary>
-    public CapsuleCollider StandIn;
+    public CapsuleCollider? StandIn;
 
     public MoverCapsule(CharacterMover mover)
     {
@@ -18,6 +20,7 @@ internal sealed class MoverCapsule : Collider
         GameObject = mover.GameObject;
     }
 
+    [MemberNotNullWhen(true, nameof(StandIn))]
     private bool HasSolidStandIn => StandIn != null && !StandIn.IsDestroyed && !StandIn.IsTrigger;
 
     internal override bool SwitchedOn => Mover.Enabled || (HasSolidStandIn && StandIn.Enabled);

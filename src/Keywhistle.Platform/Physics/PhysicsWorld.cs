@@ -97,7 +97,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _scratch.Count; i++)
             if (ShapeContact.Overlaps(sphere, _scratch[i].Pose)) results.Add(_scratch[i]);
         _scratch.Clear();
-        results.Sort(BySerial.Instance);
+        results.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
         for (int i = 0; i < results.Count; i++) results[i] = results[i].Reported;
         return results.Count;
     }
@@ -138,10 +138,4 @@ public sealed class PhysicsWorld
     internal void Remove(HingeJoint hinge) => _hinges.Remove(hinge);
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    private sealed class BySerial : IComparer<Collider>
-    {
-        public static readonly BySerial Instance = new();
-        public int Compare(Collider a, Collider b) => a.Serial.CompareTo(b.Serial);
-    }
 }

@@ -16,7 +16,7 @@ public sealed class RigidBody : Component
     /// <summary>Metres per second.</summary>
     public System.Numerics.Vector3 Velocity;
 
-    private PhysicsWorld _world;
+    private PhysicsWorld? _world;
 
     internal bool PositionFrozen => Constraints is BodyConstraints.FreezePosition or BodyConstraints.FreezeAll;
 

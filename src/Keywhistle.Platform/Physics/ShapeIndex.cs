@@ -154,7 +154,7 @@ internal sealed class ShapeIndex
     }
 
     /// <summary>The nearest object, this one first, that carries a character mover, rigid body or navigation agent.</summary>
-    private static SceneObject FindBody(SceneObject obj)
+    private static SceneObject? FindBody(SceneObject obj)
     {
         for (var t = obj.Transform; t != null; t = t.Parent)
         {

@@ -18,12 +18,13 @@ internal sealed class TriggerPairs
     private readonly List<Collider> _near = new();
     private readonly Action<Behaviour> _enter;
     private readonly Action<Behaviour> _leave;
-    private Collider _other;
+    // The collider the hook being run reports; set by Tell just before it.
+    private Collider? _other;
 
     public TriggerPairs()
     {
-        _enter = b => b.OnTriggerEntered(_other);
-        _leave = b => b.OnTriggerLeft(_other);
+        _enter = b => b.OnTriggerEntered(_other!);
+        _leave = b => b.OnTriggerLeft(_other!);
     }
 
     public int PairCount => _current.Count;

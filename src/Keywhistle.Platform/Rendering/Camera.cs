@@ -16,11 +16,11 @@ public sealed class Camera : Component
     public int Depth;
 
     /// <summary>The camera that renders now.</summary>
-    public static Camera Main
+    public static Camera? Main
     {
         get
         {
-            Camera best = null;
+            Camera? best = null;
             for (int i = 0; i < All.Count; i++)
             {
                 var c = All[i];

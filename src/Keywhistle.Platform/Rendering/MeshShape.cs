@@ -13,7 +13,7 @@ public sealed class MeshShape : Component
     /// <summary>Offset of the shape's centre from the transform, in local units.</summary>
     public Vector3 Offset;
     public Colour Colour = Colour.White;
-    public string Material;
+    public string? Material;
     public bool Visible = true;
     /// <summary>Never moves after the scene is built: the host may merge it with other static shapes.</summary>
     public bool Static;

@@ -6,16 +6,16 @@ namespace Keywhistle.Platform;
 public sealed class Routine
 {
     // The running iterator; iterators it is nested in wait below it (made on the first nesting).
-    private IEnumerator _top;
-    private Stack<IEnumerator> _outer;
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     private enum WaitKind { Frame, Scaled, Real, Condition, Routine, FixedStep }
     private WaitKind _kind;
     private double _deadline;
     private double _waitStart;
     private long _yieldFrame;
     private long _yieldFixedStep;
-    private WaitCondition _condition;
-    private Routine _awaited;
+    private WaitCondition? _condition;
+    private Routine? _awaited;
     // When a timed wait ends, the next wait on the same clock counts from its deadline, not from the
     // frame that noticed it, so chains of waits do not drift late.
     private WaitKind _chainKind = WaitKind.Frame;
@@ -50,9 +50,8 @@ public sealed class Routine
     /// <summary>Runs steps until the next wait or the end.</summary>
     internal void Step(GameClock clock)
     {
-        while (!IsFinished)
+        while (!IsFinished && _top is { } top)
         {
-            var top = _top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -89,7 +88,7 @@ public sealed class Routine
                     _yieldFixedStep = clock.FixedStepCount;
                     break;
                 case IEnumerator nested:
-                    (_outer ??= new Stack<IEnumerator>(2)).Push(_top);
+                    (_outer ??= new Stack<IEnumerator>(2)).Push(top);
                     _top = nested;
                     continue;
                 case Routine other:
@@ -123,12 +122,12 @@ public sealed class Routine
                 _chainBase = _deadline;
                 return true;
             case WaitKind.Condition:
-                if (!ConditionMet(_condition, clock)) return false;
+                if (_condition != null && !ConditionMet(_condition, clock)) return false;
                 _condition = null;
                 return true;
             case WaitKind.FixedStep: return clock.FixedStepCount > _yieldFixedStep;
             case WaitKind.Routine:
-                if (!_awaited.IsFinished) return false;
+                if (_awaited is { IsFinished: false }) return false;
                 _awaited = null;
                 return true;
         }

@@ -13,7 +13,7 @@ public abstract class Behaviour : Component
     internal bool EnabledCalled;
     /// <summary>Index in the engine's behaviour list while created; -1 otherwise.</summary>
     internal int Slot = -1;
-    internal List<Routine> Routines;
+    internal List<Routine>? Routines;
 
     /// <summary>Disabling stops the per-frame hooks but not routines or trigger hooks.</summary>
     public bool Enabled
@@ -45,7 +45,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroyed() { }
 
     /// <summary>Starts a timed routine owned by this behaviour. It runs at once up to its first wait.</summary>
-    public Routine StartRoutine(IEnumerator steps)
+    public Routine? StartRoutine(IEnumerator steps)
     {
         var engine = GameObject.Scene?.Engine;
         if (engine == null || !Created || !GameObject.ActiveInHierarchy || IsDestroyed)
@@ -59,7 +59,7 @@ public abstract class Behaviour : Component
         return routine;
     }
 
-    public void StopRoutine(Routine routine)
+    public void StopRoutine(Routine? routine)
     {
         if (routine == null || routine.Owner != this) return;
         routine.Stop();

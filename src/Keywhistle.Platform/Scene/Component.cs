@@ -3,14 +3,15 @@ namespace Keywhistle.Platform;
 /// <summary>Anything attached to a scene object. Plain data components derive from this directly.</summary>
 public abstract class Component
 {
-    public SceneObject GameObject { get; internal set; }
+    // Set by AddComponent before the component is handed out.
+    public SceneObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
     public bool IsDestroyed { get; internal set; }
 
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Called once when the component becomes part of a live scene (engine systems register here).</summary>
     internal virtual void OnLive() { }

@@ -7,7 +7,7 @@ namespace Keywhistle.Platform;
 public sealed class Lifecycle
 {
     private readonly Engine _engine;
-    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour?> _behaviours = new();
     private readonly List<Behaviour> _startPending = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
@@ -27,8 +27,8 @@ public sealed class Lifecycle
             return;
         }
         SetFlags(obj, parentActive);
-        var engine = obj.Scene?.Engine;
-        if (engine == null || !obj.Scene.IsLive) return;
+        var engine = obj.Scene.Engine;
+        if (!obj.Scene.IsLive) return;
         if (now) engine.Lifecycle.ActivateTree(obj);
         else engine.Lifecycle.DeactivateTree(obj);
     }

@@ -4,7 +4,7 @@ namespace Keywhistle.Platform;
 public sealed class Scene
 {
     /// <summary>The scene a builder is filling right now; new root objects go here.</summary>
-    [ThreadStatic] internal static Scene Building;
+    [ThreadStatic] internal static Scene? Building;
 
     internal readonly List<SceneObject> Roots = new();
 
@@ -25,7 +25,7 @@ public sealed class Scene
     internal void AddRoot(SceneObject obj) => Roots.Add(obj);
     internal void RemoveRoot(SceneObject obj) => Roots.Remove(obj);
 
-    public SceneObject FindObject(string name)
+    public SceneObject? FindObject(string name)
     {
         for (int i = 0; i < Roots.Count; i++)
         {
@@ -35,7 +35,7 @@ public sealed class Scene
         return null;
     }
 
-    private static SceneObject FindIn(SceneObject obj, string name)
+    private static SceneObject? FindIn(SceneObject obj, string name)
     {
         if (!obj.ActiveInHierarchy) return null;
         if (obj.Name == name) return obj;

@@ -11,9 +11,15 @@ public sealed class SceneLoadOperation
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }
     public SceneEntry Entry { get; }
-    internal IEnumerator<float> Steps;
-    internal Scene Scene;
-    internal SceneLoadOperation(SceneEntry entry) => Entry = entry;
+    internal readonly IEnumerator<float> Steps;
+    internal readonly Scene Scene;
+
+    internal SceneLoadOperation(SceneEntry entry, Scene scene, IEnumerator<float> steps)
+    {
+        Entry = entry;
+        Scene = scene;
+        Steps = steps;
+    }
 }
 
 /// <summary>The build list and the loading of scenes by index or name.</summary>
@@ -21,10 +27,10 @@ public sealed class SceneLoader
 {
     private readonly Engine _engine;
     private readonly List<SceneEntry> _entries = new();
-    private SceneEntry _pendingSwitch;
-    private SceneLoadOperation _background;
+    private SceneEntry? _pendingSwitch;
+    private SceneLoadOperation? _background;
 
-    public event Action<Scene> SceneLoaded;
+    public event Action<Scene>? SceneLoaded;
 
     internal SceneLoader(Engine engine) => _engine = engine;
 
@@ -39,8 +45,8 @@ public sealed class SceneLoader
     public void Register(int index, string name, Action<Scene> build) =>
         Register(index, name, scene => { build(scene); return Array.Empty<float>(); });
 
-    public SceneEntry Find(int index) => _entries.Find(e => e.Index == index);
-    public SceneEntry Find(string name) => _entries.Find(e => e.Name == name);
+    public SceneEntry? Find(int index) => _entries.Find(e => e.Index == index);
+    public SceneEntry? Find(string name) => _entries.Find(e => e.Name == name);
 
     /// <summary>
     /// Switches to the scene at the end of the current frame. The latest request wins: it replaces an earlier
@@ -62,8 +68,8 @@ public sealed class SceneLoader
 
     private SceneLoadOperation StartBackground(SceneEntry entry)
     {
-        var op = new SceneLoadOperation(entry) { Scene = new Scene(_engine, entry.Name, entry.Index) };
-        op.Steps = RunBuilder(op.Scene, entry).GetEnumerator();
+        var scene = new Scene(_engine, entry.Name, entry.Index);
+        var op = new SceneLoadOperation(entry, scene, RunBuilder(scene, entry).GetEnumerator());
         _pendingSwitch = null;
         _background = op;
         return op;

@@ -24,7 +24,7 @@ public sealed class SceneObject
     internal bool KeepAcrossScenesRequested;
     internal IReadOnlyList<Component> Components => _components;
 
-    public SceneObject(string name, SceneObject parent = null, bool active = true)
+    public SceneObject(string name, SceneObject? parent = null, bool active = true)
     {
         Name = name;
         Transform = new Transform(this);
@@ -64,7 +64,7 @@ public sealed class SceneObject
         return component;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < _components.Count; i++)
             if (_components[i] is T found && !_components[i].IsDestroyed) return found;
@@ -78,7 +78,7 @@ public sealed class SceneObject
     }
 
     /// <summary>This object first, then its ancestors, nearest first.</summary>
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
@@ -89,7 +89,7 @@ public sealed class SceneObject
     }
 
     /// <summary>This object first, then its descendants depth first.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var found = GetComponent<T>();
@@ -126,7 +126,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Destroys the object at the end of the frame.</summary>
-    public static void Destroy(SceneObject obj)
+    public static void Destroy(SceneObject? obj)
     {
         if (obj == null || obj.IsDestroyed || obj.PendingDestroy) return;
         obj.PendingDestroy = true;
@@ -135,7 +135,7 @@ public sealed class SceneObject
         else Lifecycle.DestroyNow(obj);
     }
 
-    public static void Destroy(Component component)
+    public static void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed) return;
         var engine = component.GameObject.Scene?.Engine;
@@ -146,7 +146,7 @@ public sealed class SceneObject
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
     /// <summary>First active object with this name in the live scenes.</summary>
-    public static SceneObject Find(string name) => Engine.Current?.FindObject(name);
+    public static SceneObject? Find(string name) => Engine.Current?.FindObject(name);
 
     public override string ToString() => Name;
 }

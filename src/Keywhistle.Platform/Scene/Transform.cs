@@ -18,7 +18,7 @@ public sealed class Transform
     private Quaternion _worldRotation;
 
     public SceneObject GameObject { get; }
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
     /// <summary>Increases whenever this transform's world pose may have changed.</summary>
     public int Version { get; private set; }
@@ -28,7 +28,7 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>Direct child by name, or a path of names separated by '/'.</summary>
-    public Transform Find(string name)
+    public Transform? Find(string name)
     {
         var slash = name.IndexOf('/');
         if (slash >= 0)
@@ -62,7 +62,7 @@ public sealed class Transform
     }
 
     /// <summary>Re-parents; by default the world pose is kept.</summary>
-    public void SetParent(Transform parent, bool keepWorldPose = true)
+    public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
         if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become a child of its own descendant");

@@ -50,9 +50,9 @@ internal static class CameraPath
             if (key.Time <= time) before = key;
             else { after = key; break; }
         }
-        if (before is not CameraKey a) return after?.FieldOfView;
-        if (after is not CameraKey b) return a.FieldOfView;
+        if (before is not CameraKey { FieldOfView: float fromFov } a) return after?.FieldOfView;
+        if (after is not CameraKey { FieldOfView: float toFov } b) return fromFov;
         float u = (float)((time - a.Time) / (b.Time - a.Time));
-        return a.FieldOfView.Value + (b.FieldOfView.Value - a.FieldOfView.Value) * u;
+        return fromFov + (toFov - fromFov) * u;
     }
 }

@@ -12,7 +12,7 @@ public sealed class Sequence
     private readonly List<CameraKey> _cameraKeys = new();
     private readonly List<SequenceEvent> _events = new();
 
-    public string Name;
+    public string? Name;
     public double Duration;
 
     public IReadOnlyList<CameraKey> CameraKeys => _cameraKeys;

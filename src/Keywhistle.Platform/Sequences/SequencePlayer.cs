@@ -13,7 +13,7 @@ public sealed class SequencePlayer : Component
     private int _playCount;
 
     public bool Enabled = true;
-    public Sequence Sequence;
+    public Sequence? Sequence;
     public double Time { get; internal set; }
     public double Duration => Sequence?.Duration ?? 0;
     public bool IsPlaying { get; internal set; }
@@ -38,7 +38,7 @@ public sealed class SequencePlayer : Component
     internal override void OnLive() => GameObject.Scene.Engine.Sequences.Add(this);
     internal override void OnRemoved() => GameObject.Scene.Engine.Sequences.Remove(this);
 
-    internal void Advance(float dt, Lifecycle lifecycle)
+    internal void Advance(float dt, Engine engine)
     {
         Time = Math.Min(Time + dt, Duration);
         var events = Sequence?.Events;
@@ -47,7 +47,7 @@ public sealed class SequencePlayer : Component
         while (_nextEvent < events.Count && events[_nextEvent].Time <= Time)
         {
             var e = events[_nextEvent++];
-            lifecycle.Guard(null, _ => e.Run());
+            engine.RunHandler(e.Run, this);
             // An event may stop or restart this player.
             if (playCount != _playCount || !IsPlaying) return;
         }

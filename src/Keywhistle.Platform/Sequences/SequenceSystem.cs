@@ -24,12 +24,11 @@ public sealed class SequenceSystem
         _playersThisUpdate.Clear();
         _playersThisUpdate.AddRange(_players);
         foreach (var player in _playersThisUpdate)
-            if (player.CanRun) player.Advance(dt, _engine.Lifecycle);
+            if (player.CanRun) player.Advance(dt, _engine);
 
         var driver = LatestWithCamera();
-        if (driver != null)
+        if (driver?.Sequence?.SampleCamera(driver.Time) is { } pose)
         {
-            var pose = driver.Sequence.SampleCamera(driver.Time).Value;
             foreach (var brain in _brains)
                 if (brain.Enabled && !brain.IsDestroyed && brain.GameObject.ActiveInHierarchy) brain.Apply(pose);
         }
@@ -37,9 +36,9 @@ public sealed class SequenceSystem
         foreach (var player in _playersThisUpdate) player.StopAtEnd();
     }
 
-    private SequencePlayer LatestWithCamera()
+    private SequencePlayer? LatestWithCamera()
     {
-        SequencePlayer latest = null;
+        SequencePlayer? latest = null;
         foreach (var player in _players)
         {
             if (!player.CanRun || player.Sequence == null || player.Sequence.CameraKeys.Count == 0) continue;

@@ -5,8 +5,8 @@ public static class App
 {
     public static bool QuitRequested { get; private set; }
     /// <summary>Set by the host; copies text to the system clipboard.</summary>
-    public static Action<string> ClipboardWriter { get; set; }
-    public static string LastClipboardText { get; private set; }
+    public static Action<string>? ClipboardWriter { get; set; }
+    public static string? LastClipboardText { get; private set; }
 
     public static void Quit()
     {

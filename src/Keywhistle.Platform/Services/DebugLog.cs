@@ -7,10 +7,10 @@ public static class DebugLog
     // Full size from the start, so logging a line never grows the list.
     private static readonly List<string> LinesKept = new(Keep);
 
-    public static event Action<string> LineWritten;
+    public static event Action<string>? LineWritten;
     public static IReadOnlyList<string> Lines => LinesKept;
 
-    public static void Log(string line)
+    public static void Log(string? line)
     {
         line ??= "";
         if (LinesKept.Count >= Keep) LinesKept.RemoveRange(0, Keep / 2);

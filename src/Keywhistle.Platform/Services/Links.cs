@@ -18,11 +18,11 @@ public static class Links
     private static readonly List<string> OpenedLinks = new();
 
     /// <summary>Set by the host: hands an address to the operating system as one argument.</summary>
-    public static Action<string> Opener { get; set; }
+    public static Action<string>? Opener { get; set; }
     public static IReadOnlyList<string> Opened => OpenedLinks;
 
     /// <summary>Opens the link if it is safe. Returns the address opened, or null when refused.</summary>
-    public static string Open(string url)
+    public static string? Open(string? url)
     {
         var address = Resolve(url);
         if (address == null)
@@ -36,7 +36,7 @@ public static class Links
     }
 
     /// <summary>The http(s) address a link stands for, or null when it is not safe to open.</summary>
-    public static string Resolve(string url)
+    public static string? Resolve(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Length > MaxLength) return null;
         foreach (char c in url) if (char.IsControl(c) || IsInvisible(c)) return null;
@@ -74,7 +74,7 @@ public static class Links
         id.Length is > 0 and <= 255 && id.Contains('.') && id.All(ch => char.IsAsciiLetterOrDigit(ch) || ch is '.' or '_')
         && !id.StartsWith('.') && !id.EndsWith('.') && !id.Contains("..");
 
-    private static string Describe(string url)
+    private static string Describe(string? url)
     {
         if (url == null) return "(none)";
         var shown = new string(url.Take(80).Select(c => char.IsControl(c) || IsInvisible(c) ? '?' : c).ToArray());

@@ -35,7 +35,7 @@ public static class GameTime
     /// </summary>
     public static bool StoppedByOverlay { get; internal set; }
 
-    private static GameClock Clock => Engine.Current?.Clock;
+    private static GameClock? Clock => Engine.Current?.Clock;
 
     /// <summary>Scaled seconds of the current frame, or the fixed delta inside a fixed step.</summary>
     public static float DeltaTime => Clock == null ? 0 : Clock.InFixedStep ? FixedDelta : Clock.DeltaTime;

@@ -7,13 +7,13 @@ public sealed class Button : Component
 
     public bool Interactable = true;
     /// <summary>A key the host shows on the button and treats as a press of it (for example "Space").</summary>
-    public string KeyHint;
+    public string? KeyHint;
     /// <summary>Menu focus may rest on it; play controls (pick up, run, pause) are pressed by their keys instead.</summary>
     public bool Focusable = true;
     /// <summary>The focus starts here when it is shown (before the button with the "Enter" hint).</summary>
     public bool FirstFocus;
     /// <summary>While it has the focus, Left and Right call this with −1 and +1 instead of moving the focus (a volume row).</summary>
-    public Action<int> Adjust;
+    public Action<int>? Adjust;
     /// <summary>Escape and the gamepad's east button press it while it is visible: one step back.</summary>
     public bool IsBack;
 

@@ -6,7 +6,7 @@ public enum FillMethod { None, Horizontal, Vertical, Radial360 }
 public sealed class Image : Graphic
 {
     /// <summary>Sprite id the host resolves (procedural pictures, icons); null draws a plain rectangle.</summary>
-    public string Sprite;
+    public string? Sprite;
     public FillMethod FillMethod = FillMethod.None;
     public float FillAmount = 1f;
     /// <summary>Corner radius in UI units, for rounded panels and buttons.</summary>

@@ -5,7 +5,7 @@ public sealed class RawImage : Graphic
 {
     public int PixelWidth { get; private set; }
     public int PixelHeight { get; private set; }
-    public byte[] Pixels { get; private set; }
+    public byte[]? Pixels { get; private set; }
     /// <summary>Increases with every new picture so the host knows to upload it again.</summary>
     public int Version { get; private set; }
 

@@ -35,7 +35,7 @@ public static class UiBuilders
 
     /// <summary>A plain rectangle (a panel or a backdrop).</summary>
     public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Colour colour,
-        float corner = 14, bool active = true, string sprite = null)
+        float corner = 14, bool active = true, string? sprite = null)
     {
         var obj = new SceneObject(name, parent, active);
         Rect(obj, anchor, position, size);
@@ -84,7 +84,7 @@ public static class UiBuilders
 
     /// <summary>A rounded button; its text is white, or <paramref name="ink"/> where white would not read on <paramref name="colour"/>.</summary>
     public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        Colour colour, Colour ink, Action onClick = null, float fontSize = 30, string keyHint = null, string sprite = null, bool active = true)
+        Colour colour, Colour ink, Action? onClick = null, float fontSize = 30, string? keyHint = null, string? sprite = null, bool active = true)
     {
         var obj = Panel(parent, name, anchor, position, size, colour, Math.Min(size.X, size.Y) / 2.6f, active, sprite);
         var button = obj.AddComponent<Button>();

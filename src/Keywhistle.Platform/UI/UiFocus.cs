@@ -29,7 +29,7 @@ public sealed class UiFocus
     }
 
     /// <summary>The focused button (refreshed by <see cref="Target"/> and every frame).</summary>
-    public Button Current { get; private set; }
+    public Button? Current { get; private set; }
 
     /// <summary>
     /// A screen waits for a key to bind: keys neither move nor confirm the focus, and Escape goes to that screen
@@ -49,7 +49,7 @@ public sealed class UiFocus
     }
 
     /// <summary>The focused button, moved to the first focus when the old one is gone; null when nothing can take it.</summary>
-    public Button Target()
+    public Button? Target()
     {
         Candidates();
         if (Current == null || !_candidates.Contains(Current) || !_chosen)
@@ -61,13 +61,13 @@ public sealed class UiFocus
     }
 
     /// <summary>Puts the focus on a button (it keeps it while it stays a candidate).</summary>
-    public void Set(Button button)
+    public void Set(Button? button)
     {
         Current = button;
         _chosen = button != null;
     }
 
-    internal void Update(InputSnapshot input, Button hovered)
+    internal void Update(InputSnapshot input, Button? hovered)
     {
         if (CapturingKeys)
         {
@@ -77,19 +77,19 @@ public sealed class UiFocus
         if (Pressed(input, Key.Escape) || Pressed(input, Key.PadEast)) TakeBack();
         var target = Target();
         if (target == null) return;
-        if (input.DeviceUsed == InputDevice.Pointer && hovered != null && _candidates.Contains(hovered)) Set(hovered);
+        if (input.DeviceUsed == InputDevice.Pointer && hovered != null && _candidates.Contains(hovered)) Set(target = hovered);
 
-        if (Pressed(input, Key.Tab)) Set(Step(Shift(input) ? -1 : 1));
+        if (Pressed(input, Key.Tab)) Set(Step(target, Shift(input) ? -1 : 1));
         else if (Direction(input) is Vector2 direction)
         {
-            if (Current.Adjust != null && direction.Y == 0) Current.Adjust((int)direction.X);
-            else Set(Nearest(direction) ?? Current);
+            if (target.Adjust != null && direction.Y == 0) target.Adjust((int)direction.X);
+            else Set(Nearest(target, direction) ?? target);
         }
 
         bool alt = input.Held[(int)Key.LeftAlt] || input.Held[(int)Key.RightAlt];
         bool confirm = (Pressed(input, Key.Enter) && !alt) || Pressed(input, Key.PadSouth)
             || (Pressed(input, Key.Space) && !SpaceHasItsButton());
-        if (confirm) Current.Click();
+        if (confirm) Current?.Click();
     }
 
     private void TakeBack()
@@ -117,7 +117,7 @@ public sealed class UiFocus
         return false;
     }
 
-    private static Button First(List<Button> candidates)
+    private static Button? First(List<Button> candidates)
     {
         foreach (var button in candidates)
             if (button.FirstFocus) return button;
@@ -126,22 +126,22 @@ public sealed class UiFocus
         return candidates.Count > 0 ? candidates[0] : null;
     }
 
-    private Button Step(int by)
+    private Button Step(Button from, int by)
     {
-        int index = _candidates.IndexOf(Current);
+        int index = _candidates.IndexOf(from);
         int count = _candidates.Count;
         return _candidates[((index + by) % count + count) % count];
     }
 
     // The candidate ahead in the direction (y down) whose centre is closest, sideways distance counting double.
-    private Button Nearest(Vector2 direction)
+    private Button? Nearest(Button current, Vector2 direction)
     {
-        var from = Centre(Current);
-        Button best = null;
+        var from = Centre(current);
+        Button? best = null;
         float bestScore = float.MaxValue;
         foreach (var button in _candidates)
         {
-            if (ReferenceEquals(button, Current)) continue;
+            if (ReferenceEquals(button, current)) continue;
             var offset = Centre(button) - from;
             float ahead = Vector2.Dot(offset, direction);
             if (ahead <= 1f) continue;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Keywhistle.Platform;
 
 /// <summary>What the pointer hit: the button or joystick to act on, or just something that blocks it.</summary>
-public readonly record struct UiHit(Button Button, VirtualJoystick Joystick, bool Blocked);
+public readonly record struct UiHit(Button? Button, VirtualJoystick? Joystick, bool Blocked);
 
 /// <summary>Layout against the reference resolution, hit-testing, and the opacity fades of the UI.</summary>
 public sealed class UiSystem
@@ -95,7 +95,7 @@ public sealed class UiSystem
     }
 
     // Reverse drawing order: later children first, then the node itself.
-    private static SceneObject HitTree(SceneObject obj, UiRect parentRect, Vector2 p)
+    private static SceneObject? HitTree(SceneObject obj, UiRect parentRect, Vector2 p)
     {
         if (!obj.ActiveInHierarchy) return null;
         var rt = obj.GetComponent<RectTransform>();

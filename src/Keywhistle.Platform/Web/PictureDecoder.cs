@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using StbImageSharp;
 
 namespace Keywhistle.Platform;
@@ -47,7 +48,7 @@ public static class PictureDecoder
         return new Picture(image.Width, image.Height, image.Data);
     }
 
-    public static bool TryDecode(byte[] data, int maxSide, out Picture picture, out string error)
+    public static bool TryDecode(byte[] data, int maxSide, [NotNullWhen(true)] out Picture? picture, [NotNullWhen(false)] out string? error)
     {
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 
 namespace Keywhistle.Platform;
@@ -32,21 +33,21 @@ public sealed class WebRequest : IDisposable
     private readonly object _gate = new();
     private bool _released, _disposed;
     private volatile bool _done;
-    private string _text;
+    private string? _text;
 
     private WebRequest(string url) => Url = url;
 
     public string Url { get; }
     public bool IsDone => _done;
     /// <summary>Why the request failed, or null once it succeeded.</summary>
-    public string Error { get; private set; }
+    public string? Error { get; private set; }
     /// <summary>The answer's HTTP status; 0 when no answer came.</summary>
     public int StatusCode { get; private set; }
-    public byte[] Data { get; private set; }
+    public byte[]? Data { get; private set; }
     /// <summary>The decoded picture of a <see cref="GetPicture"/> request.</summary>
-    public Picture Picture { get; private set; }
+    public Picture? Picture { get; private set; }
     /// <summary>The answer read as UTF-8 (a byte-order mark is skipped); null without an answer.</summary>
-    public string Text => _text ??= Data == null ? null : DecodeText(Data);
+    public string? Text => _text ??= Data == null ? null : DecodeText(Data);
 
     /// <summary>Fetches at most maxBytes bytes from url within the timeout.</summary>
     public static WebRequest Get(string url, TimeSpan timeout, int maxBytes) => Start(url, timeout, maxBytes, maxSide: 0);
@@ -56,7 +57,7 @@ public sealed class WebRequest : IDisposable
         Start(url, timeout, maxBytes, Math.Max(1, maxSide));
 
     /// <summary>An absolute http or https address without white space or control characters.</summary>
-    public static bool TryWebAddress(string url, out Uri uri)
+    public static bool TryWebAddress(string? url, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
         if (string.IsNullOrEmpty(url) || url.Length > MaxAddressLength) return false;
@@ -149,7 +150,7 @@ public sealed class WebRequest : IDisposable
     }
 
     // The final answer, or null when a redirect was refused (the request is then finished).
-    private async Task<HttpResponseMessage> Follow(Uri uri, CancellationToken token)
+    private async Task<HttpResponseMessage?> Follow(Uri uri, CancellationToken token)
     {
         for (int redirects = 0; ; redirects++)
         {
@@ -173,7 +174,7 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private static async Task<byte[]> ReadAtMost(Stream body, int maxBytes, CancellationToken token)
+    private static async Task<byte[]?> ReadAtMost(Stream body, int maxBytes, CancellationToken token)
     {
         using var kept = new MemoryStream();
         var chunk = new byte[64 * 1024];
@@ -196,7 +197,7 @@ public sealed class WebRequest : IDisposable
     }
 
     // The results are written before the volatile flag, so the main thread sees them once it sees IsDone.
-    private void Finish(string error)
+    private void Finish(string? error)
     {
         Error = error;
         _done = true;

@@ -1,33 +1,19 @@
 using System.Numerics;
 using Keywhistle.Platform;
 
-/// <summary>Turns the boot lid's hinge to the pose of the tail animator's current state.</summary>
-public class TailLidSwing : Behaviour
+/// <summary>Lifts the boot lid with the tail animator's state; the lid runs toward -z from the hinge, so a positive turn lifts it.</summary>
+public class TailLidSwing : HingeSwing
 {
-    public Animator Animator;
-    public Transform Hinge;
     /// <summary>Degrees the lid lifts when fully open.</summary>
     public float OpenAngle = 75f;
 
-    // After the animator's update, so the pose shows this frame's state.
-    protected override void OnLateFrame()
-    {
-        if (Animator == null || Hinge == null) return;
-        float lift = LidAngle(Animator.GetCurrentAnimatorStateInfo(0), OpenAngle);
-        Hinge.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, lift * MathX.Deg2Rad);
-    }
+    protected override Vector3 Axis => Vector3.UnitX;
 
-    /// <summary>The hinge's turn about x in degrees; the lid runs toward -z from the hinge, so a positive turn lifts it.</summary>
-    public static float LidAngle(AnimatorStateInfo state, float openAngle)
+    protected override float Degrees(AnimatorStateInfo state) => state.Name switch
     {
-        // Eased at both ends, as a leaf or lid on a closer moves.
-        float t = MathX.SmoothStep(state.NormalizedTime);
-        return state.Name switch
-        {
-            TailLidAnimator.Opening => openAngle * t,
-            TailLidAnimator.Open => openAngle,
-            TailLidAnimator.Closing => openAngle * (1f - t),
-            _ => 0f,
-        };
-    }
+        TailLidAnimator.Opening => OpenAngle * Eased(state),
+        TailLidAnimator.Open => OpenAngle,
+        TailLidAnimator.Closing => OpenAngle * (1f - Eased(state)),
+        _ => 0f,
+    };
 }
