@@ -71,7 +71,7 @@ internal static unsafe class BareLoop
                 shadowMap.BeginMoving();
                 foreach (var key in distinctKeys)
                     fixed (Matrix4x4* instances = batches[key])
-                        Raylib.DrawMeshInstanced(catalog.Gpu(key.Coarse), shadowMap.InstancedDepth, instances, counts[key]);
+                        Raylib.DrawMeshInstanced(catalog.Gpu(key), shadowMap.InstancedDepth, instances, counts[key]);
                 shadowMap.End();
                 shaders.SetShadow(shadowMap);
             }

@@ -43,20 +43,6 @@ internal sealed class InstancedShapes
 
     public void DrawOpaque(ShapeCatalog catalog, Material material) => Draw(_opaque, catalog, material);
 
-    /// <summary>
-    /// The opaque shapes for a shadow map's depth: round ones with their thin level of detail, as a silhouette a few
-    /// texels wide shows no difference and the vertices are what the pass costs.
-    /// </summary>
-    public unsafe void DrawOpaqueDepth(ShapeCatalog catalog, Material material)
-    {
-        foreach (var (key, batch) in _opaque)
-        {
-            if (batch.Count == 0) continue;
-            fixed (Matrix4x4* instances = batch.Instances)
-                Raylib.DrawMeshInstanced(catalog.Gpu(key.Coarse), material, instances, batch.Count);
-        }
-    }
-
     public void DrawTranslucent(ShapeCatalog catalog, Material material)
     {
         if (_translucent.Count == 0) return;

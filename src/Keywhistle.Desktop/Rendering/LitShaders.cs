@@ -95,8 +95,7 @@ internal sealed class LitShaders : IDisposable
     // Shadowed: the vertex works out its colour both sunlit and in shadow (the same exposure curve as Shade) and
     // finds itself in the shadow map, pushed out along its normal by one to three texels so a lit face does not
     // shadow itself; the pixel only blends the two by the shadow test, which keeps the software rasteriser's
-    // per-pixel work small. The shadowed colour and the map depth share one output, as each output is set up and
-    // interpolated per triangle as a whole vector.
+    // per-pixel work small.
     private const string ShadowLight =
         """
         uniform vec3 lightDir;
@@ -104,8 +103,8 @@ internal sealed class LitShaders : IDisposable
         uniform vec3 ambient;
         uniform mat4 lightViewProjection;
         out vec4 sunlit;
-        out vec4 shadowedAndDepth;
-        out vec2 mapPoint;
+        out vec3 shadowed;
+        out vec3 lightSpace;
         void Light(vec4 colour, float unlit, vec3 n, vec3 world)
         {
             float facing = max(dot(n, -lightDir), 0.0);
@@ -113,11 +112,10 @@ internal sealed class LitShaders : IDisposable
             vec3 lit = colour.rgb * 1.1 * (vec3(1.0) - exp(-1.5 * (sky + lightColour * facing)));
             vec3 shade = colour.rgb * 1.1 * (vec3(1.0) - exp(-1.5 * sky));
             sunlit = vec4(mix(lit, colour.rgb, unlit), colour.a);
+            shadowed = mix(shade, colour.rgb, unlit);
             // Faces at a grazing angle to the sun cross more texels, so they are pushed out further.
             float push = 0.03 + 0.1 * sqrt(1.0 - facing * facing);
-            vec3 lightSpace = (lightViewProjection * vec4(world + n * push, 1.0)).xyz * 0.5 + 0.5;
-            shadowedAndDepth = vec4(mix(shade, colour.rgb, unlit), lightSpace.z);
-            mapPoint = lightSpace.xy;
+            lightSpace = (lightViewProjection * vec4(world + n * push, 1.0)).xyz * 0.5 + 0.5;
         }
         """;
 
@@ -159,16 +157,16 @@ internal sealed class LitShaders : IDisposable
         """
         #version 330
         in vec4 sunlit;
-        in vec4 shadowedAndDepth;
-        in vec2 mapPoint;
+        in vec3 shadowed;
+        in vec3 lightSpace;
         uniform sampler2DShadow shadowMap;
         out vec4 finalColor;
         void main()
         {
-            vec3 p = vec3(mapPoint, shadowedAndDepth.w);
+            vec3 p = lightSpace;
             float inside = step(0.0, p.x) * step(p.x, 1.0) * step(0.0, p.y) * step(p.y, 1.0) * step(p.z, 1.0);
             float sun = mix(1.0, texture(shadowMap, vec3(p.xy, p.z - 0.0012)), inside);
-            finalColor = vec4(mix(shadowedAndDepth.rgb, sunlit.rgb, sun), sunlit.a);
+            finalColor = vec4(mix(shadowed, sunlit.rgb, sun), sunlit.a);
         }
         """;
 

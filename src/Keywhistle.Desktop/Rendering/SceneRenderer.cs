@@ -110,7 +110,7 @@ internal sealed class SceneRenderer : IDisposable
             shadowMap.End();
         }
         shadowMap.BeginMoving();
-        _moving.DrawOpaqueDepth(_catalog, shadowMap.InstancedDepth);
+        _moving.DrawOpaque(_catalog, shadowMap.InstancedDepth);
         shadowMap.End();
         shaders.SetShadow(shadowMap);
         return shaders;

@@ -8,8 +8,6 @@ internal readonly record struct MeshKey(ShapeKind Kind, int CapsuleStep, bool Th
 {
     public const float CapsuleStepSize = 0.1f;
     public float CapsuleRatio => 1f + CapsuleStep * CapsuleStepSize;
-    /// <summary>The same shape with the thin level of detail when it is round (for a shadow map's silhouettes).</summary>
-    public MeshKey Coarse => ShapeGeometry.IsRound(Kind) ? this with { Thin = true } : this;
 }
 
 /// <summary>How a <see cref="MeshShape"/> maps onto a unit mesh and a world matrix.</summary>
@@ -21,14 +19,13 @@ internal static class ShapeGeometry
 
     public static MeshKey KeyOf(MeshShape shape)
     {
-        bool thin = IsRound(shape.Shape) && MathF.Max(shape.Size.X, shape.Size.Z) < ThinDiameter;
+        bool thin = shape.Shape is ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Sphere or ShapeKind.Capsule
+                    && MathF.Max(shape.Size.X, shape.Size.Z) < ThinDiameter;
         if (shape.Shape != ShapeKind.Capsule) return new MeshKey(shape.Shape, 0, thin);
         float ratio = shape.Size.X > 1e-6f ? shape.Size.Y / shape.Size.X : 1f;
         int step = (int)MathF.Round((ratio - 1f) / MeshKey.CapsuleStepSize);
         return new MeshKey(ShapeKind.Capsule, Math.Clamp(step, 0, MaxCapsuleStep), thin);
     }
-
-    public static bool IsRound(ShapeKind kind) => kind is ShapeKind.Cylinder or ShapeKind.Cone or ShapeKind.Sphere or ShapeKind.Capsule;
 
     /// <summary>Scale of the unit mesh that gives the shape's size.</summary>
     public static Vector3 MeshScale(MeshShape shape, MeshKey key) => shape.Shape switch
