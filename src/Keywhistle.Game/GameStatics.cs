@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>Resets the game's process-wide state (tests, and a fresh campaign in one process).</summary>
 public static class GameStatics
 {

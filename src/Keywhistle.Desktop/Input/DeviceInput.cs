@@ -13,13 +13,18 @@ internal sealed class DeviceInput
     private const int Pad = 0;
 
     private static readonly Func<int, bool> Down = code => Raylib.IsKeyDown((KeyboardKey)code);
-    private static readonly Func<int, bool> WentDown = code => Raylib.IsKeyPressed((KeyboardKey)code);
+    private static readonly Func<int, bool> StateWentDown = code => Raylib.IsKeyPressed((KeyboardKey)code);
+    private static readonly Func<int> NextQueuedPress = () => Raylib.GetKeyPressed();
     private static readonly Func<GamepadButton, bool> PadDown = button => Raylib.IsGamepadButtonDown(Pad, button);
     private static readonly Func<GamepadButton, bool> PadWentDown = button => Raylib.IsGamepadButtonPressed(Pad, button);
 
     private readonly PadMap _pad = new();
+    private readonly KeyTaps _taps = new();
+    private readonly Func<int, bool> _wentDown;
     private Vector2 _lastMouse, _lastWindow;
     private int _readings;
+
+    public DeviceInput() => _wentDown = code => _taps.WentDown(code, StateWentDown);
 
     public InputSnapshot Snapshot { get; } = new();
     public List<HintPress> HintPresses { get; } = new();
@@ -28,10 +33,11 @@ internal sealed class DeviceInput
     public void Read(bool focusTaken)
     {
         var s = Snapshot;
-        var (up, down, left, right) = KeyMap.Apply(s, KeyBindings.Codes(), Down, WentDown);
+        _taps.Read(NextQueuedPress);
+        var (up, down, left, right) = KeyMap.Apply(s, KeyBindings.Codes(), Down, _wentDown);
         s.Held[(int)Key.Enter] |= Raylib.IsKeyDown(KeyboardKey.KpEnter);
-        s.Pressed[(int)Key.Enter] |= Raylib.IsKeyPressed(KeyboardKey.KpEnter);
-        s.KeyCodePressed = Raylib.GetKeyPressed();
+        s.Pressed[(int)Key.Enter] |= _wentDown((int)KeyboardKey.KpEnter);
+        s.KeyCodePressed = _taps.First;
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
         var stick = pad ? new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY)) : Vector2.Zero;

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The game's own promotional cards, shown by the house ads where no ad network serves; white text reads on each.</summary>

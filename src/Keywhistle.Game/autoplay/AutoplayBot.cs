@@ -43,7 +43,10 @@ public sealed class AutoplayBot
     public Mischief? Mischief { get; set; }
     /// <summary>Answers a fail popup by trying the mission again (declining the skip first).</summary>
     public bool RetriesFailures { get; set; }
-    /// <summary>Only confirms the start popup (and declines the rating prompt), then does nothing: a player who never plays.</summary>
+    /// <summary>
+    /// Only confirms the start popup, then does nothing: a player who never plays. It gets past only what stands
+    /// between it and idling again: an ad's close, the rating prompt, and (when it retries failures) a failed mission.
+    /// </summary>
     public bool IdleAfterStart { get; set; }
     private bool _started;
     public Vector3? CurrentGoal { get; private set; }
@@ -71,7 +74,7 @@ public sealed class AutoplayBot
         if (Mischief != null && Mischief.Act(this, dt)) return _input;
 
         var button = VisibleButton();
-        if (IdleAfterStart && _started && button?.GameObject.Name != "Later") button = null;
+        if (IdleAfterStart && _started && !PassedWhileIdle(button)) button = null;
         if (button != null)
         {
             if (button != _seen) { _seen = button; _seenFor = 0; }
@@ -84,6 +87,8 @@ public sealed class AutoplayBot
         if (!(IdleAfterStart && _started)) Steer(dt);
         return _input;
     }
+
+    private static bool PassedWhileIdle(Button? button) => button?.GameObject.Name is "Ad close" or "Later" or "Skip no" or "Retry";
 
     private Button? VisibleButton()
     {
@@ -104,6 +109,8 @@ public sealed class AutoplayBot
         Click(CentreOf(button), clicks);
         _seen = null;
         if (button.GameObject.Name == "Start OK") _started = true;
+        // The retried mission opens on its start popup, which the idle player confirms again.
+        if (button.GameObject.Name == "Retry") _started = false;
         LastAction = "pressed " + button.GameObject.Name;
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -8,13 +9,13 @@ public sealed class DoorHold : Component
 {
     private int holders;
 
-    public void Open(BoxCollider leaf)
+    public void Open(BoxCollider? leaf)
     {
         holders++;
         DoorLayout.OpenPassage(leaf);
     }
 
-    public void Release(BoxCollider leaf)
+    public void Release(BoxCollider? leaf)
     {
         if (holders > 0) holders--;
         if (holders == 0) DoorLayout.SetColliderEnabled(leaf, true);

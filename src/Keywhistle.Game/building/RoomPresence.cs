@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -9,7 +10,8 @@ using Keywhistle.Platform;
 /// </summary>
 public class RoomPresence : Behaviour
 {
-    public SceneObject RoomItems;
+    // Wired by the scene builder.
+    public SceneObject RoomItems = null!;
     public string[] Tags = { };
     private readonly List<SceneObject> seen = new();
 
@@ -27,7 +29,7 @@ public class RoomPresence : Behaviour
     }
 
     /// <summary>Switches the room's contents off unless someone who counts stands in the room.</summary>
-    public static void SwitchOff(SceneObject roomItems, RoomPresence presence)
+    public static void SwitchOff(SceneObject? roomItems, RoomPresence? presence)
     {
         if (presence != null && presence.Occupied) return;
         roomItems?.SetActive(false);

@@ -5,11 +5,19 @@ namespace Utiltiy;
 
 /// <summary>
 /// Follows <see cref="target"/> from behind and above with a damped heading and a fixed pitch, pulled in when
-/// something on <see cref="lineOfSightMask"/> blocks the view; or sits on one of the fixed viewpoints.
+/// something on <see cref="lineOfSightMask"/> blocks the view of the look-from point or of the target's body (a low
+/// wall close behind the target can hide its legs while the line to a point above its head clears the wall); or
+/// sits on one of the fixed viewpoints.
 /// </summary>
 public class VehicleCamera : Behaviour
 {
     private const float ViewpointTurnRate = 5f;
+    // Heights above the target's origin, besides the look-from point, that stay in sight: legs, middle and head.
+    private static readonly float[] BodyHeights = { 0.2f, 0.9f, 1.6f };
+    // How far each try moves the camera in while a body point is hidden.
+    private const float PullInStep = 0.25f;
+    // The camera sits on a blocking surface: a line to it may touch that surface at its end.
+    private const float SurfaceSlack = 0.05f;
 
     public Transform target;
     /// <summary>Smoothing time of the heading follow, in seconds.</summary>
@@ -61,7 +69,28 @@ public class VehicleCamera : Behaviour
         Transform.Rotation = MathX.FromEuler(Angle, yAngle, 0);
         var back = Vector3.Transform(-Vector3.UnitZ, Transform.Rotation);
         var lookFrom = target.Position + new Vector3(0, height, 0);
-        Transform.Position = lookFrom + back * AdjustLineOfSight(lookFrom, back);
+        Transform.Position = lookFrom + back * KeepBodyInSight(lookFrom, back, AdjustLineOfSight(lookFrom, back));
+    }
+
+    /// <summary>The farthest place, up to along back from the look-from point, from which the target's body is in sight.</summary>
+    private float KeepBodyInSight(Vector3 lookFrom, Vector3 back, float along)
+    {
+        if (lineOfSightMask == 0) return along;
+        for (float d = along; d > 0; d -= PullInStep)
+            if (BodyInSight(lookFrom + back * d)) return d;
+        return 0;
+    }
+
+    private bool BodyInSight(Vector3 eye)
+    {
+        foreach (float bodyHeight in BodyHeights)
+        {
+            var point = target.Position + new Vector3(0, bodyHeight, 0);
+            var toEye = eye - point;
+            float length = toEye.Length() - SurfaceSlack;
+            if (length > 0 && Physics.Raycast(point, Vector3.Normalize(toEye), out _, length, lineOfSightMask)) return false;
+        }
+        return true;
     }
 
     /// <summary>How far along direction from the look-from point the camera sits: up to a blocking surface.</summary>

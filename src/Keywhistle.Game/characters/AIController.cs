@@ -5,7 +5,7 @@ using Utiltiy;
 /// <summary>
 /// The job executor of a computer-driven staff member: spots marked AI arm a job and call <see cref="Execute"/>
 /// at once. Unlike the player's controller it never hides the joystick, and an animation-only job keeps its
-/// priority over later pick-ups until <see cref="Cooking"/> clears it.
+/// priority over later pick-ups until <see cref="JobExecutor.Cooking"/> clears it.
 /// </summary>
 public partial class AIController : JobExecutor, IAIJobExecute
 {
@@ -71,7 +71,7 @@ public partial class AIController : JobExecutor, IAIJobExecute
         Transform.EulerAngles = new Vector3(0, Transform.EulerAngles.Y, 0);
     }
 
-    /// <summary>A carried item goes through <see cref="UnCarry"/>; otherwise the gesture and the item lands at once.</summary>
+    /// <summary>A carried item goes through <see cref="JobExecutor.UnCarry"/>; otherwise the gesture and the item lands at once.</summary>
     private void PutDown()
     {
         if (carry)
@@ -124,12 +124,12 @@ public partial class AIController : JobExecutor, IAIJobExecute
         if (mission == 2)
         {
             DebugLog.Log("Agent Destination Changed!");
-            GetComponent<HumanAIMovement>().destination = LevelManager.instance.m_l2Specifics.Transform.GetChild(10);
+            GetComponent<HumanAIMovement>().destination = LevelManager.instance.m_l2Specifics.Transform.GetChild(Mission02.TableForVase);
         }
         else if (mission is 9 or 10) StoryCalls.GenericTrigger();
     }
 
-    /// <summary>After <see cref="UnCarryWait"/> put a carried item down; first matching row only.</summary>
+    /// <summary>After <see cref="JobExecutor.UnCarryWait"/> put a carried item down; first matching row only.</summary>
     protected override void PutDownTail(SceneObject item)
     {
         int mission = LevelState.CurrentLevel;

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,8 +7,8 @@ using Keywhistle.Platform;
 /// </summary>
 public class DemonKeys : Behaviour
 {
-    private DemonController controller;
-    private SceneObject right, left, up;
+    private DemonController? controller;
+    private SceneObject? right, left, up;
 
     /// <summary>Whether an arrow key stands in for a finger this frame.</summary>
     public static bool AnyHeld => Keyboard.IsHeld(Key.Right) || Keyboard.IsHeld(Key.Left) || Keyboard.IsHeld(Key.Up);
@@ -22,6 +23,7 @@ public class DemonKeys : Behaviour
 
     protected override void OnFrame()
     {
+        if (controller == null) return;
         if (Keyboard.WasPressed(Key.Up)) controller.On_TouchStart(new TouchEvent(default, up));
         if (Keyboard.IsHeld(Key.Right)) controller.On_TouchDown(new TouchEvent(default, right));
         else if (Keyboard.IsHeld(Key.Left)) controller.On_TouchDown(new TouchEvent(default, left));

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,7 +7,7 @@ using Keywhistle.Platform;
 /// </summary>
 public static class ItemJournal
 {
-    public readonly record struct Move(SceneObject Item, SceneObject Character, bool Picked);
+    public readonly record struct Move(SceneObject Item, SceneObject? Character, bool Picked);
 
     private const int Capacity = 32;
     private static readonly Move[] Moves = new Move[Capacity];
@@ -14,9 +15,9 @@ public static class ItemJournal
     /// <summary>How many moves were written since the last reset.</summary>
     public static int Written { get; private set; }
 
-    public static void Picked(SceneObject item, SceneObject character) => Add(new Move(item, character, true));
+    public static void Picked(SceneObject item, SceneObject? character) => Add(new Move(item, character, true));
 
-    public static void Placed(SceneObject item, SceneObject character) => Add(new Move(item, character, false));
+    public static void Placed(SceneObject item, SceneObject? character) => Add(new Move(item, character, false));
 
     /// <summary>Move number <paramref name="serial"/> (counted from 0); only the last <see cref="Capacity"/> are kept.</summary>
     public static Move At(int serial) => Moves[serial % Capacity];

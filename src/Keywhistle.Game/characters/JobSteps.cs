@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -17,7 +18,7 @@ internal static class JobSteps
     }
 
     /// <summary>Whether the item bears the name of in-hand entry k (false when there is no such entry).</summary>
-    public static bool Matches(SceneObject[] inHand, SceneObject item, int k) =>
+    public static bool Matches(SceneObject[]? inHand, SceneObject? item, int k) =>
         item != null && inHand != null && k < inHand.Length && inHand[k] != null && inHand[k].Name == item.Name;
 
     /// <summary>Shows every in-hand copy of the item and takes the world item away (its collider off).</summary>
@@ -54,10 +55,10 @@ internal static class JobSteps
         }
     }
 
-    private static SceneObject Holder(SceneObject inHandEntry) => inHandEntry.GetComponentInParent<JobExecutor>()?.GameObject;
+    private static SceneObject? Holder(SceneObject inHandEntry) => inHandEntry.GetComponentInParent<JobExecutor>()?.GameObject;
 
     /// <summary>Switches the chain on to its next state and, with the arrow, points the controlled character's arrow at it.</summary>
-    public static void AdvanceChain(SceneObject next, SceneObject previous, bool withArrow)
+    public static void AdvanceChain(SceneObject? next, SceneObject? previous, bool withArrow)
     {
         if (next == null) return;
         next.SetActive(true);

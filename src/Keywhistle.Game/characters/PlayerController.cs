@@ -4,7 +4,7 @@ using Utiltiy;
 
 /// <summary>
 /// The job executor of a playable character. Spots arm a job through the contract; the pick-up button runs it.
-/// Timing follows the animator: a pick-up completes when layer 0 reaches <see cref="normalizeTime"/> in a physics step.
+/// Timing follows the animator: a pick-up completes when layer 0 reaches <see cref="JobExecutor.normalizeTime"/> in a physics step.
 /// Flags are not reset between jobs, so a flag left from an earlier job can outrank a job armed later.
 /// </summary>
 public partial class PlayerController : JobExecutor

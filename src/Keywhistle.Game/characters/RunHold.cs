@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,8 +7,9 @@ using Keywhistle.Platform;
 /// </summary>
 public class RunHold : Behaviour
 {
-    public PlayerSwitching switching;
-    public Button runButton;
+    // Wired by the scene builder.
+    public PlayerSwitching switching = null!;
+    public Button runButton = null!;
     private bool wasHeld;
 
     protected override void OnFrame()

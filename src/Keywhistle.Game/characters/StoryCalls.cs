@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,7 +7,7 @@ using Keywhistle.Platform;
 /// </summary>
 internal static class StoryCalls
 {
-    internal static Action<string> Heard;
+    internal static Action<string>? Heard;
 
     private static LevelBehaviours Story => LevelManager.instance.lbehaviours;
 

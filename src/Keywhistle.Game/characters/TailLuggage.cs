@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 using Utiltiy;
 
@@ -7,7 +8,7 @@ using Utiltiy;
 /// </summary>
 public static class TailLuggage
 {
-    public static SceneObject Active()
+    public static SceneObject? Active()
     {
         var level = LevelManager.instance;
         var (specifics, first, second) = LevelState.CurrentLevel switch

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The game's build list: the front end, level select, the showroom, the hotel and the loading screen.</summary>

@@ -1,10 +1,11 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
 /// <summary>Where a character's guidance arrow points, while the arrow and its target are shown.</summary>
 public static class ArrowTarget
 {
-    public static Vector3? Of(SceneObject character)
+    public static Vector3? Of(SceneObject? character)
     {
         var arrow = character?.Transform.Find("Arrow");
         var pointer = arrow?.GameObject.GetComponent<Pointer>();

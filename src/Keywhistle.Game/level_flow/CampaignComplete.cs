@@ -1,3 +1,4 @@
+#nullable enable
 using System.Globalization;
 using Keywhistle.Platform;
 
@@ -14,9 +15,10 @@ public class CampaignComplete : Behaviour
     public const int MissionCount = 10;
     private const string ScoreKey = "TotalScore";
 
-    public TextLabel scoreText;
+    // Wired by the scene builder.
+    public TextLabel scoreText = null!;
     /// <summary>Campaign totals under the score (the stored best results' stars and time left); empty while there are none.</summary>
-    public TextLabel totalsText;
+    public TextLabel totalsText = null!;
     /// <summary>The in-play controls and panels, put away while the screen shows: nothing is left to play.</summary>
     public SceneObject[] putAway = Array.Empty<SceneObject>();
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -14,7 +15,8 @@ public class GuidanceTrail : Behaviour
     public const int MaxMarks = 60;
     private const float ReplanSeconds = 0.25f;
 
-    public FloorMarks marks;
+    // Wired by the scene builder.
+    public FloorMarks marks = null!;
 
     private readonly List<Vector3> path = new();
     private readonly List<Vector3> points = new();
@@ -34,15 +36,15 @@ public class GuidanceTrail : Behaviour
     {
         var level = LevelManager.instance;
         var character = level?.m_Player;
-        var target = IsOn && level.m_Joystick != null && level.m_Joystick.ActiveInHierarchy ? ArrowTarget.Of(character) : null;
-        if (target == null)
+        var target = IsOn && level?.m_Joystick is { ActiveInHierarchy: true } ? ArrowTarget.Of(character) : null;
+        if (character == null || target == null)
         {
             marks.Clear();
             return;
         }
         path.Clear();
         var from = character.Transform.Position;
-        Engine.Current.Navigation.FindPath(from, target.Value, path);
+        GameObject.Scene.Engine.Navigation.FindPath(from, target.Value, path);
         if (path.Count == 0 || Vector3.Distance(path[0], from) > 0.05f) path.Insert(0, from);
         marks.SetPoints(Sample(path, points));
     }

@@ -2,80 +2,81 @@ using Keywhistle.Platform;
 using Utiltiy;
 
 // The ten mission set-ups. Each: arrow wanted, character 0 controlled, characters placed, mission steps,
-// arrow, instruction, specifics shown, countdown started.
+// arrow, instruction, specifics shown, countdown started. The children each one reaches are named in the
+// mission's home (content/missions/MissionNN.cs).
 public partial class LevelManager
 {
     public void LevelOne()
     {
-        BeginSetup(m_l1PlayerPosition, m_l1PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l1Specifics.Transform.GetChild(Mission01.ArrowTarget));
-        FinishSetup("Take Your belongings from reception and go to your new office!", m_l1Specifics);
+        BeginSetup(m_l1PlayerPosition);
+        PointArrow(m_l1Specifics.Transform.GetChild(Mission01.BagAtReception));
+        FinishSetup(Mission01.Task, m_l1Specifics);
     }
 
     public void LevelTwo()
     {
-        BeginSetup(m_l2PlayerPosition, m_l2PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l2Specifics.Transform.GetChild(Mission02.ArrowTarget));
+        BeginSetup(m_l2PlayerPosition);
+        PointArrow(m_l2Specifics.Transform.GetChild(Mission02.ReportAtReception));
         lbehaviours.m_Office.SetActive(true);
-        FinishSetup("Take room report from receiption and inspect the room before guest arrives!", m_l2Specifics);
+        FinishSetup(Mission02.Task, m_l2Specifics);
     }
 
     public void LevelThree()
     {
-        BeginSetup(m_l3PlayerPosition, m_l3PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l3Specifics.Transform.GetChild(Mission03.ArrowTarget));
+        BeginSetup(m_l3PlayerPosition);
+        PointArrow(m_l3Specifics.Transform.GetChild(Mission03.BehindTheDesk));
         lbehaviours.m_Father.SetActive(true);
         lbehaviours.m_Mother.SetActive(true);
         lbehaviours.m_Son.SetActive(true);
         lbehaviours.m_Daughter.SetActive(true);
         lbehaviours.m_Office.SetActive(true);
-        FinishSetup("Guests has arrived on reception, take them to their room!", m_l3Specifics);
+        FinishSetup(Mission03.Task, m_l3Specifics);
     }
 
     /// <summary>The manager starts seated in the office, on the camera's office view, with no arrow.</summary>
     public void LevelFour()
     {
-        BeginSetup(m_l4PlayerPosition, m_l4PlayerPosition.Transform.GetChild(0));
+        BeginSetup(m_l4PlayerPosition);
         m_Joystick.SetActive(false);
         m_RunButton.SetActive(false);
         lbehaviours.SitDown(lbehaviours.m_Manager);
         m_PlayerCamera.GetComponent<VehicleCamera>().CamSwitch();
-        var starts = m_l4Specifics.Transform.GetChild(0);
-        lbehaviours.m_Father.Transform.Position = starts.GetChild(1).Position;
-        lbehaviours.m_Mother.Transform.Position = starts.GetChild(2).Position;
-        lbehaviours.m_RoomService.Transform.Position = starts.GetChild(3).Position;
+        var starts = m_l4Specifics.Transform.GetChild(Mission04.Arrivals);
+        lbehaviours.m_Father.Transform.Position = starts.GetChild(Mission04.FatherArrives).Position;
+        lbehaviours.m_Mother.Transform.Position = starts.GetChild(Mission04.MotherArrives).Position;
+        lbehaviours.m_RoomService.Transform.Position = starts.GetChild(Mission04.RoomServiceWaits).Position;
         lbehaviours.m_Father.SetActive(true);
         lbehaviours.m_Mother.SetActive(true);
-        var seats = m_l4Specifics.Transform.GetChild(2);
-        lbehaviours.m_Father.GetComponent<HumanAIMovement>().destination = seats.GetChild(0);
-        lbehaviours.m_Mother.GetComponent<HumanAIMovement>().destination = seats.GetChild(1);
+        var seats = m_l4Specifics.Transform.GetChild(Mission04.GuestChairs);
+        lbehaviours.m_Father.GetComponent<HumanAIMovement>().destination = seats.GetChild(Mission04.FatherChair);
+        lbehaviours.m_Mother.GetComponent<HumanAIMovement>().destination = seats.GetChild(Mission04.MotherChair);
         lbehaviours.m_Office.SetActive(true);
-        FinishSetup("Some Guests want to register their complaint, they are coming to your office!", m_l4Specifics);
+        FinishSetup(Mission04.Task, m_l4Specifics);
     }
 
     public void LevelFive()
     {
-        BeginSetup(m_l5PlayerPosition, m_l5PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l5Specifics.Transform.GetChild(Mission05.ArrowTarget));
-        FinishSetup("Take groceries list from kitchen and place order for new groceries!", m_l5Specifics);
+        BeginSetup(m_l5PlayerPosition);
+        PointArrow(m_l5Specifics.Transform.GetChild(Mission05.ListSpot));
+        FinishSetup(Mission05.Task, m_l5Specifics);
     }
 
     public void LevelSix()
     {
         // The office comes on before anything else in this mission.
         lbehaviours.m_Office.SetActive(true);
-        BeginSetup(m_l6PlayerPosition, m_l6PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l6Specifics.Transform.GetChild(Mission06.ArrowTarget));
+        BeginSetup(m_l6PlayerPosition);
+        PointArrow(m_l6Specifics.Transform.GetChild(Mission06.CheckTheDelivery));
         lbehaviours.m_GroceryMan.SetActive(true);
-        lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[2].SetActive(true);
-        lbehaviours.m_GroceryMan.GetComponent<NavAgent>().SetDestination(m_l6Specifics.Transform.GetChild(1).Position);
-        FinishSetup("Groceries has arrived at receiption, check them out!", m_l6Specifics);
+        lbehaviours.m_Manager.GetComponent<PlayerController>().m_InHandItems[Mission06.ClipboardInHand].SetActive(true);
+        lbehaviours.m_GroceryMan.GetComponent<NavAgent>().SetDestination(m_l6Specifics.Transform.GetChild(Mission06.DeliveryAtReception).Position);
+        FinishSetup(Mission06.Task, m_l6Specifics);
     }
 
     public void LevelSeven()
     {
-        BeginSetup(m_l7PlayerPosition, m_l7PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l7Specifics.Transform.GetChild(Mission07.ArrowTarget));
+        BeginSetup(m_l7PlayerPosition);
+        PointArrow(m_l7Specifics.Transform.GetChild(Mission07.GuestsTable));
         var chef = lbehaviours.m_Chef;
         var waitress = lbehaviours.m_Waitress;
         var father = lbehaviours.m_Father;
@@ -88,41 +89,45 @@ public partial class LevelManager
         mother.SetActive(true);
         father.GetComponent<NavAgent>().Enabled = false;
         mother.GetComponent<NavAgent>().Enabled = false;
-        PlaceAt(father, m_l7PlayerPosition.Transform.GetChild(1));
-        PlaceAt(mother, m_l7PlayerPosition.Transform.GetChild(2));
+        PlaceAt(father, m_l7PlayerPosition.Transform.GetChild(Mission07.FatherSeat));
+        PlaceAt(mother, m_l7PlayerPosition.Transform.GetChild(Mission07.MotherSeat));
         lbehaviours.SitDown(father);
         lbehaviours.SitDown(mother);
-        FinishSetup("Pay a inspecting visit to restaurant to find out what's going on there.", m_l7Specifics);
+        FinishSetup(Mission07.Task, m_l7Specifics);
     }
 
     public void LevelEight()
     {
-        BeginSetup(m_l8PlayerPosition, m_l8PlayerPosition.Transform.GetChild(0));
-        PointArrow(m_l8Specifics.Transform.GetChild(Mission08.ArrowTarget));
+        BeginSetup(m_l8PlayerPosition);
+        PointArrow(m_l8Specifics.Transform.GetChild(Mission08.LostBoy));
         var mother = lbehaviours.m_Mother;
         var son = lbehaviours.m_Son;
         mother.SetActive(true);
         son.SetActive(true);
         son.GetComponent<NavAgent>().Enabled = false;
         mother.GetComponent<NavAgent>().Enabled = false;
-        PlaceAt(son, m_l8PlayerPosition.Transform.GetChild(1));
-        PlaceAt(mother, m_l8PlayerPosition.Transform.GetChild(2));
+        PlaceAt(son, m_l8PlayerPosition.Transform.GetChild(Mission08.BoyBySofa));
+        PlaceAt(mother, m_l8PlayerPosition.Transform.GetChild(Mission08.MotherInRestaurant));
         son.GetComponent<NavAgent>().Enabled = true;
         mother.GetComponent<NavAgent>().Enabled = true;
-        FinishSetup("A child lost his mother somewhere in hotel, take him to his mother!", m_l8Specifics);
+        FinishSetup(Mission08.Task, m_l8Specifics);
     }
 
-    public void LevelNine() => FurnitureSetup("Take room service from reception and arrange some furniture!");
+    public void LevelNine() => FurnitureSetup(Mission09.Task);
 
     /// <summary>Mission 10 starts like mission 9, on mission 9's objects; its task also names the fire in room 101.</summary>
-    public void LevelTen() => FurnitureSetup("Take room service from reception, arrange some furniture and put out the fire in room 101!");
+    public void LevelTen() => FurnitureSetup(Mission09.Mission10Task);
 
+    /// <summary>The manager starts at mission 9's marker itself; the arrow shows the staff member at reception.</summary>
     private void FurnitureSetup(string instruction)
     {
         BeginSetup(m_l9PlayerPosition, m_l9PlayerPosition.Transform);
-        PointArrow(m_l9Specifics.Transform.GetChild(Mission09.ArrowTarget));
+        PointArrow(m_l9Specifics.Transform.GetChild(Mission09.StaffCall));
         FinishSetup(instruction, m_l9Specifics);
     }
+
+    /// <summary>As below, the manager taking the pose of the marker's <see cref="Spots.ManagerPose"/> child.</summary>
+    private void BeginSetup(SceneObject marker) => BeginSetup(marker, marker.Transform.GetChild(Spots.ManagerPose));
 
     /// <summary>Character 0 becomes the controlled one, stands at the marker; the manager takes the given pose.</summary>
     private void BeginSetup(SceneObject marker, Transform managerPose)

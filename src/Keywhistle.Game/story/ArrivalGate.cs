@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -7,7 +8,7 @@ using Keywhistle.Platform;
 /// </summary>
 public class ArrivalGate : Behaviour
 {
-    public SceneObject Point;
+    public SceneObject? Point;
     public SceneObject[] Characters = Array.Empty<SceneObject>();
     public Vector3 Centre;
     public Vector2 HalfSize;

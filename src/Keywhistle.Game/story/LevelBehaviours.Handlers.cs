@@ -1,162 +1,49 @@
 using Keywhistle.Platform;
 using Utiltiy;
 
-// The story handlers: each one asks which mission is running and hands over to that mission's case
-// (LevelBehaviours.MissionNN.cs). A mission without a case for a handler ignores it.
+// The story handlers. Scene volumes, animation events and the characters call them by name; each hands over to the
+// running mission's handler for it, listed in that mission's table (LevelBehaviours.MissionNN.cs). A mission
+// without a handler for it ignores the call.
 public partial class LevelBehaviours
 {
-    public void Triggered()
+    /// <summary>The story handlers, one per public method of the same name.</summary>
+    private enum Handler
     {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1Triggered(); break;
-            case 3: Mission3Triggered(); break;
-            case 5: Mission5Triggered(); break;
-            case 6: Mission6Triggered(); break;
-            case 7: Mission7Triggered(); break;
-            case 8: Mission8Triggered(); break;
-            case 9: Mission9Triggered(); break;
-            case 10: Mission10Triggered(); break;
-        }
+        Triggered, PlayerOneTrigger, PlayerTwoTrigger, PlayerOneTrigger2, PlayerTwoTrigger2, PlayerThreeTrigger,
+        PlayerFourTrigger, GenericTrigger, Generic2Trigger, GeneralPurposeMethod, PerformAnimationAction,
+        ChangeObjectState, AIMeetDestination,
     }
 
-    public void PlayerOneTrigger()
+    public void Triggered() => Run(Handler.Triggered);
+    public void PlayerOneTrigger() => Run(Handler.PlayerOneTrigger);
+    public void PlayerTwoTrigger() => Run(Handler.PlayerTwoTrigger);
+    public void PlayerOneTrigger2() => Run(Handler.PlayerOneTrigger2);
+    public void PlayerTwoTrigger2() => Run(Handler.PlayerTwoTrigger2);
+    public void PlayerThreeTrigger() => Run(Handler.PlayerThreeTrigger);
+    public void PlayerFourTrigger() => Run(Handler.PlayerFourTrigger);
+    public void GenericTrigger() => Run(Handler.GenericTrigger);
+    public void Generic2Trigger() => Run(Handler.Generic2Trigger);
+    public void GeneralPurposeMethod() => Run(Handler.GeneralPurposeMethod);
+    public void PerformAnimationAction() => Run(Handler.PerformAnimationAction);
+    public void ChangeObjectState() => Run(Handler.ChangeObjectState);
+    public void AIMeetDestination() => Run(Handler.AIMeetDestination);
+
+    /// <summary>Each mission's handlers by mission number (index 0 is no mission); built on the first call.</summary>
+    private Dictionary<Handler, Action>[] missionHandlers;
+
+    private void Run(Handler handler)
     {
-        switch (LevelState.CurrentLevel)
+        missionHandlers ??= new[]
         {
-            case 1: Mission1PlayerOneTrigger(); break;
-            case 2: Mission2PlayerOneTrigger(); break;
-            case 3: Mission3PlayerOneTrigger(); break;
-            case 4: Mission4PlayerOneTrigger(); break;
-            case 9: Mission9PlayerOneTrigger(); break;
-        }
+            new Dictionary<Handler, Action>(), Mission1Handlers(), Mission2Handlers(), Mission3Handlers(), Mission4Handlers(),
+            Mission5Handlers(), Mission6Handlers(), Mission7Handlers(), Mission8Handlers(), Mission9Handlers(), Mission10Handlers(),
+        };
+        int mission = LevelState.CurrentLevel;
+        if (mission < 0 || mission >= missionHandlers.Length) return;
+        if (missionHandlers[mission].TryGetValue(handler, out var answer)) answer();
     }
 
-    public void PlayerTwoTrigger()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1PlayerTwoTrigger(); break;
-            case 2: Mission2PlayerTwoTrigger(); break;
-            case 4: Mission4PlayerTwoTrigger(); break;
-            case 5: Mission5PlayerTwoTrigger(); break;
-            case 6: Mission6PlayerTwoTrigger(); break;
-            case 8: Mission8PlayerTwoTrigger(); break;
-            case 9: Mission9PlayerTwoTrigger(); break;
-        }
-    }
-
-    public void PlayerOneTrigger2()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 4: Mission4PlayerOneTrigger2(); break;
-            case 5: Mission5PlayerOneTrigger2(); break;
-        }
-    }
-
-    public void PlayerTwoTrigger2()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 3: Mission3PlayerTwoTrigger2(); break;
-            case 5: Mission5PlayerTwoTrigger2(); break;
-        }
-    }
-
-    public void PlayerThreeTrigger()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 2: Mission2PlayerThreeTrigger(); break;
-            case 4: Mission4PlayerThreeTrigger(); break;
-            case 7: Mission7PlayerThreeTrigger(); break;
-            case 9: Mission9PlayerThreeTrigger(); break;
-            case 10: Mission10PlayerThreeTrigger(); break;
-        }
-    }
-
-    public void PlayerFourTrigger()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 2: Mission2PlayerFourTrigger(); break;
-            case 4: Mission4PlayerFourTrigger(); break;
-            case 5: Mission5PlayerFourTrigger(); break;
-            case 9: Mission9PlayerFourTrigger(); break;
-        }
-    }
-
-    public void GenericTrigger()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1GenericTrigger(); break;
-            case 2: Mission2GenericTrigger(); break;
-            case 3: Mission3GenericTrigger(); break;
-            case 4: Mission4GenericTrigger(); break;
-            case 5: Mission5GenericTrigger(); break;
-            case 6: Mission6GenericTrigger(); break;
-            case 9: Mission9GenericTrigger(); break;
-            case 10: Mission10GenericTrigger(); break;
-        }
-    }
-
-    public void Generic2Trigger()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 2: Mission2Generic2Trigger(); break;
-            case 4: Mission4Generic2Trigger(); break;
-            case 5: Mission5Generic2Trigger(); break;
-            case 6: Mission6Generic2Trigger(); break;
-            case 10: Mission10Generic2Trigger(); break;
-        }
-    }
-
-    public void GeneralPurposeMethod()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1GeneralPurposeMethod(); break;
-            case 3: Mission3GeneralPurposeMethod(); break;
-            case 6: Mission6GeneralPurposeMethod(); break;
-        }
-    }
-
-    public void PerformAnimationAction()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 2: Mission2PerformAnimationAction(); break;
-            case 3: Mission3PerformAnimationAction(); break;
-            case 6: Mission6PerformAnimationAction(); break;
-            case 7: Mission7PerformAnimationAction(); break;
-            case 8: Mission8PerformAnimationAction(); break;
-            case 9: Mission9PerformAnimationAction(); break;
-            case 10: Mission10PerformAnimationAction(); break;
-        }
-    }
-
-    public void ChangeObjectState()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1ChangeObjectState(); break;
-            case 4: Mission4ChangeObjectState(); break;
-        }
-    }
-
-    public void AIMeetDestination()
-    {
-        switch (LevelState.CurrentLevel)
-        {
-            case 1: Mission1AIMeetDestination(); break;
-            case 6: Mission6AIMeetDestination(); break;
-        }
-    }
-
-    // The vocabulary the mission cases are written in.
+    // The vocabulary the mission handlers are written in.
 
     private static LevelManager Level => LevelManager.instance;
 

@@ -6,12 +6,24 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission2Specifics => Level.m_l2Specifics;
 
+    /// <summary>Mission 2's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission2Handlers() => new()
+    {
+        [Handler.PlayerOneTrigger] = Mission2PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission2PlayerTwoTrigger,
+        [Handler.PlayerThreeTrigger] = Mission2PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission2PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission2GenericTrigger,
+        [Handler.Generic2Trigger] = Mission2Generic2Trigger,
+        [Handler.PerformAnimationAction] = Mission2PerformAnimationAction,
+    };
+
     /// <summary>The first job calls room service along; every later one opens the room report again.</summary>
     private void Mission2PerformAnimationAction()
     {
         if (actionCount == 0)
         {
-            ShowTalk(0.3f, "Room service, come with me!", 3, m_Manager);
+            ShowTalk(0.3f, Mission02.ComeWithMe, 3, m_Manager);
             SetStopDistance(m_RoomService, 3);
             SetFollowTarget(m_RoomService, m_Manager.Transform);
             actionCount = 1;
@@ -19,7 +31,7 @@ public partial class LevelBehaviours
         else
         {
             DebugLog.Log("Inspecting Report!");
-            ShowTalk(0.1f, "Inspect Room Report!", 2, m_Manager);
+            ShowTalk(0.1f, Mission02.InspectReport, 2, m_Manager);
             Level.gameManagerMaster.OpenReport();
         }
     }
@@ -29,9 +41,9 @@ public partial class LevelBehaviours
     {
         LookAt(m_Manager, m_RoomService);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
-        ShowTalk(0.2f, "Room is Ok, bring some decoration item for table!", 3, m_Manager);
+        ShowTalk(0.2f, Mission02.RoomIsOk, 3, m_Manager);
         SetStopDistance(m_RoomService, 0.3f);
-        SetFollowTarget(m_RoomService, ChildOf(Mission2Specifics, 9));
+        SetFollowTarget(m_RoomService, ChildOf(Mission2Specifics, Mission02.VaseInStorage));
         PlayCoroutine(CameraSwitch(4, m_RoomService));
         Level.m_Joystick.SetActive(false);
     }
@@ -56,8 +68,8 @@ public partial class LevelBehaviours
 
     private void Mission2PlayerFourTrigger() => Mission2SwitchPlayer(2, Mission2Volume(3));
 
-    /// <summary>The volumes under child 1 of the specifics; each works once, its collider is switched off.</summary>
-    private static Transform Mission2Volume(int index) => ChildOf(Mission2Specifics, 1).GetChild(index);
+    /// <summary>The volumes of the specifics' <see cref="Mission02.Volumes"/>; each works once, its collider is switched off.</summary>
+    private static Transform Mission2Volume(int index) => ChildOf(Mission2Specifics, Mission02.Volumes).GetChild(index);
 
     /// <summary>Behind the black screen character number takes over 2 s later.</summary>
     private void Mission2SwitchPlayer(int number, Transform volume)

@@ -6,14 +6,25 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission3Specifics => Level.m_l3Specifics;
 
+    /// <summary>Mission 3's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission3Handlers() => new()
+    {
+        [Handler.Triggered] = Mission3Triggered,
+        [Handler.PlayerOneTrigger] = Mission3PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger2] = Mission3PlayerTwoTrigger2,
+        [Handler.GenericTrigger] = Mission3GenericTrigger,
+        [Handler.GeneralPurposeMethod] = Mission3GeneralPurposeMethod,
+        [Handler.PerformAnimationAction] = Mission3PerformAnimationAction,
+    };
+
     /// <summary>The manager waits at reception while the father walks up. No story code gives the joystick back.</summary>
     private void Mission3PlayerOneTrigger()
     {
-        ShowTalk(0.1f, "Wait here for Guests to arrive!", 3, m_Manager);
+        ShowTalk(0.1f, Mission03.WaitHere, 3, m_Manager);
         Level.m_Joystick.SetActive(false);
         m_Manager.GetComponent<JoystickEvent>().Enabled = false;
         LookAt(m_Manager, m_Father);
-        SetFollowTarget(m_Father, ChildOf(Mission3Specifics, 10));
+        SetFollowTarget(m_Father, ChildOf(Mission3Specifics, Mission03.FatherByTheDesk));
         SetStopDistance(m_Father, 1);
     }
 
@@ -21,7 +32,7 @@ public partial class LevelBehaviours
     private void Mission3PerformAnimationAction()
     {
         if (actionCount != 0) return;
-        ShowTalk(0.3f, "Sorry for delay, let me take room keys for you!", 3, m_Manager);
+        ShowTalk(0.3f, Mission03.Sorry, 3, m_Manager);
         PlayCoroutine(PlayAnimation(3, m_Father, "talk"));
         actionCount = 1;
     }
@@ -29,8 +40,8 @@ public partial class LevelBehaviours
     /// <summary>The father's answer; then the room keys can be taken, where the manager stands.</summary>
     private void Mission3GeneralPurposeMethod()
     {
-        ShowTalk(0.1f, "No problem, take us to room!", 2, m_Father);
-        var keys = ChildOf(Mission3Specifics, 7);
+        ShowTalk(0.1f, Mission03.NoProblem, 2, m_Father);
+        var keys = ChildOf(Mission3Specifics, Mission03.RoomKeys);
         Show(keys);
         PlayerArrowToLook(keys, true);
     }
@@ -44,21 +55,21 @@ public partial class LevelBehaviours
         SetStopDistance(m_Son, 4);
         foreach (var guest in new[] { m_Father, m_Mother, m_Daughter, m_Son })
             SetFollowTarget(guest, m_Manager.Transform);
-        ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
+        ShowTalk(0.1f, Mission03.FollowMe, 2, m_Manager);
     }
 
     private void Mission3GenericTrigger()
     {
-        Hide(ChildOf(Mission3Specifics, 7));
-        Show(ChildOf(Mission3Specifics, 8));
+        Hide(ChildOf(Mission3Specifics, Mission03.RoomKeys));
+        Show(ChildOf(Mission3Specifics, Mission03.TableForKeys));
         Level.m_FillingPanel.SetActive(false);
         Instruction("Take Car to Picnic Point!");
     }
 
     private void Mission3Triggered()
     {
-        Hide(ChildOf(Mission3Specifics, 1));
-        Show(ChildOf(Mission3Specifics, 2));
+        Hide(ChildOf(Mission3Specifics, Mission03.BeforeTheStore));
+        Show(ChildOf(Mission3Specifics, Mission03.AtTheStore));
         Instruction("Get Out of car and go into store and buy snacks for your family!");
     }
 }

@@ -6,6 +6,19 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission4Specifics => Level.m_l4Specifics;
 
+    /// <summary>Mission 4's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission4Handlers() => new()
+    {
+        [Handler.PlayerOneTrigger] = Mission4PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission4PlayerTwoTrigger,
+        [Handler.PlayerOneTrigger2] = Mission4PlayerOneTrigger2,
+        [Handler.PlayerThreeTrigger] = Mission4PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission4PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission4GenericTrigger,
+        [Handler.Generic2Trigger] = Mission4Generic2Trigger,
+        [Handler.ChangeObjectState] = Mission4ChangeObjectState,
+    };
+
     /// <summary>The father reaches his chair.</summary>
     private void Mission4PlayerOneTrigger() => Mission4SeatGuest(m_Father);
 
@@ -50,10 +63,8 @@ public partial class LevelBehaviours
     {
         DebugLog.Log("ok");
         var lines = m_TalkPanel.Transform;
-        lines.GetChild(0).GameObject.GetComponent<TextLabel>().Text = "Room service: Sir! you called me, you some complaint about me?";
-        lines.GetChild(1).GameObject.GetComponent<TextLabel>().Text =
-            "Manager: Yes! i have received many complaints about you, you cannot work in this hotel from tomorrow!";
-        lines.GetChild(2).GameObject.GetComponent<TextLabel>().Text = "Room service: Please do not fire me, i will not let you down next time!";
+        for (int i = 0; i < Mission04.Dismissal.Length; i++)
+            lines.GetChild(i).GameObject.GetComponent<TextLabel>().Text = Mission04.Dismissal[i];
         FollowCamera.target = m_Manager.Transform;
         StartCutScene(1, 1);
     }
@@ -64,11 +75,11 @@ public partial class LevelBehaviours
     /// <summary>Item 1 is taken: its place switches on.</summary>
     private void Mission4PlayerOneTrigger2()
     {
-        var place = ChildOf(Mission4Specifics, 7);
+        var place = ChildOf(Mission4Specifics, Mission04.ForgottenBag);
         place.GameObject.GetComponent<BoxCollider>().Enabled = true;
         Show(place);
     }
 
     /// <summary>Item 1 is put down.</summary>
-    private void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, 1).GetChild(0));
+    private void Mission4Generic2Trigger() => Show(ChildOf(Mission4Specifics, Mission04.Luggage).GetChild(Mission04.LuggageByTheDoor));
 }

@@ -4,6 +4,15 @@ using Keywhistle.Platform;
 // and waitress back to work (NextAction wins 5 s later). Placing an item also wins, through the player controller.
 public partial class LevelBehaviours
 {
+    /// <summary>Mission 7's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission7Handlers() => new()
+    {
+        // The same room switch on mission 2's specifics as in mission 1.
+        [Handler.Triggered] = Mission1Triggered,
+        [Handler.PlayerThreeTrigger] = Mission7PlayerThreeTrigger,
+        [Handler.PerformAnimationAction] = Mission7PerformAnimationAction,
+    };
+
     /// <summary>
     /// Three beats, one per job. The third repeats on every further job, each time with another NextAction and so
     /// another success call.
@@ -13,16 +22,16 @@ public partial class LevelBehaviours
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Guest: We ordered an hour ago, nothing has arrived yet!", 3);
+                ShowTalk(0.3f, "Guest: " + Mission07.WeOrdered, 3);
                 PlayCoroutine(PlayerTalk());
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Nobody is here look around for chef!", 3, m_Manager);
+                ShowTalk(0.3f, Mission07.NobodyIsHere, 3, m_Manager);
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "Why are you here? Back to work, the guests are waiting!", 3, m_Manager);
+                ShowTalk(0.3f, Mission07.BackToWork, 3, m_Manager);
                 m_Chef.GetComponent<Animator>().SetBool("longtalk", false);
                 m_Waitress.GetComponent<Animator>().SetBool("longtalk", false);
                 LookAt(m_Chef, m_Manager);
@@ -35,10 +44,7 @@ public partial class LevelBehaviours
     /// <summary>An item is taken.</summary>
     private void Mission7PlayerThreeTrigger()
     {
-        Hide(ChildOf(Level.m_l7Specifics, 0));
-        Show(ChildOf(Level.m_l7Specifics, 1));
+        Hide(ChildOf(Level.m_l7Specifics, Mission07.GuestsTable));
+        Show(ChildOf(Level.m_l7Specifics, Mission07.SpareSlot));
     }
-
-    /// <summary>The same room switch on mission 2's specifics as in mission 1.</summary>
-    private void Mission7Triggered() => Mission1Triggered();
 }

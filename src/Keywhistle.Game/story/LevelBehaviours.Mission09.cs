@@ -6,27 +6,39 @@ public partial class LevelBehaviours
 {
     private static SceneObject Mission9Specifics => Level.m_l9Specifics;
 
+    /// <summary>Mission 9's answer to each story handler it takes part in.</summary>
+    private Dictionary<Handler, Action> Mission9Handlers() => new()
+    {
+        [Handler.Triggered] = Mission9Triggered,
+        [Handler.PlayerOneTrigger] = Mission9PlayerOneTrigger,
+        [Handler.PlayerTwoTrigger] = Mission9PlayerTwoTrigger,
+        [Handler.PlayerThreeTrigger] = Mission9PlayerThreeTrigger,
+        [Handler.PlayerFourTrigger] = Mission9PlayerFourTrigger,
+        [Handler.GenericTrigger] = Mission9GenericTrigger,
+        [Handler.PerformAnimationAction] = Mission9PerformAnimationAction,
+    };
+
     /// <summary>Three beats, one per job; the third repeats on every further job.</summary>
     private void Mission9PerformAnimationAction()
     {
         switch (actionCount)
         {
             case 0:
-                ShowTalk(0.3f, "Come with me", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.ComeWithMe, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 3);
                 SetFollowTarget(m_MaleStaff, m_Manager.Transform);
                 actionCount = 1;
                 break;
             case 1:
-                ShowTalk(0.3f, "Take this chair and come with me!", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.TakeThisChair, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
-                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 3));
+                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, Mission09.ChairForHim));
                 actionCount = 2;
                 break;
             default:
-                ShowTalk(0.3f, "Place Chair over there!", 3, m_Manager);
+                ShowTalk(0.3f, Mission09.PlaceTheChair, 3, m_Manager);
                 SetStopDistance(m_MaleStaff, 0.3f);
-                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, 5));
+                SetFollowTarget(m_MaleStaff, ChildOf(Mission9Specifics, Mission09.ChairsCorner));
                 break;
         }
     }
@@ -34,16 +46,16 @@ public partial class LevelBehaviours
     /// <summary>The AI character has taken an item: the staff member follows the manager again.</summary>
     private void Mission9GenericTrigger()
     {
-        ShowTalk(0.1f, "Follow Me!", 2, m_Manager);
-        PlayerArrowToLook(ChildOf(Mission9Specifics, 4), true);
+        ShowTalk(0.1f, Mission09.FollowMe, 2, m_Manager);
+        PlayerArrowToLook(ChildOf(Mission9Specifics, Mission09.Room101), true);
         SetStopDistance(m_MaleStaff, 3);
         SetFollowTarget(m_MaleStaff, m_Manager.Transform);
     }
 
     private void Mission9Triggered()
     {
-        Hide(ChildOf(Mission9Specifics, 1));
-        Show(ChildOf(Mission9Specifics, 2));
+        Hide(ChildOf(Mission9Specifics, Mission09.StaffCall));
+        Show(ChildOf(Mission9Specifics, Mission09.SpareChairs));
         Instruction("Get Out of car and go into side store and do some shopping!");
     }
 

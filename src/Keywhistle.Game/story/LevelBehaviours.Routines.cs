@@ -62,7 +62,7 @@ public partial class LevelBehaviours
     {
         yield return Wait.Seconds(2);
         m_Manager.GetComponent<Animator>().SetTrigger("talkA");
-        ShowTalk(0.3f, "Ok, Let me check what's going on.", 3, m_Manager);
+        ShowTalk(0.3f, Mission07.LetMeCheck, 3, m_Manager);
     }
 
     /// <summary>The chef and the waitress go back to work; 2 s later the mission is won.</summary>
@@ -70,8 +70,8 @@ public partial class LevelBehaviours
     {
         yield return Wait.Seconds(3);
         var level = LevelManager.instance;
-        m_Chef.GetComponent<HumanAIMovement>().setDestination(level.m_l7PlayerPosition.Transform.GetChild(0));
-        m_Waitress.GetComponent<HumanAIMovement>().setDestination(level.m_l7Specifics.Transform.GetChild(4));
+        m_Chef.GetComponent<HumanAIMovement>().setDestination(level.m_l7PlayerPosition.Transform.GetChild(Mission07.ChefsStove));
+        m_Waitress.GetComponent<HumanAIMovement>().setDestination(level.m_l7Specifics.Transform.GetChild(Mission07.WaitressStation));
         yield return Wait.Seconds(2);
         TriggerSuccess();
     }

@@ -168,14 +168,14 @@ public partial class LevelBehaviours
         var specifics = level.m_l4Specifics.Transform;
         m_TalkButton.SetActive(false);
         blackScreen.GameObject.SetActive(true);
-        m_Manager.Transform.Position = specifics.GetChild(3).GetChild(0).Position;
+        m_Manager.Transform.Position = specifics.GetChild(Mission04.StandUpPlace).GetChild(Mission04.BesideTheDesk).Position;
         GetUp(m_Manager);
         PlayCoroutine(fadeOut());
         var follow = level.m_PlayerCamera.GetComponent<VehicleCamera>();
         follow.CamSwitch();
         follow.target = m_RoomService.Transform;
-        ShowTalk(0.1f, "Room Service is coming to your office", 3, m_Manager);
-        m_RoomService.GetComponent<NavAgent>().SetDestination(specifics.GetChild(4).Position);
+        ShowTalk(0.1f, Mission04.RoomServiceIsComing, 3, m_Manager);
+        m_RoomService.GetComponent<NavAgent>().SetDestination(specifics.GetChild(Mission04.OfficeDoor).Position);
     }
 
     public void PickUpAction() { }

@@ -8,7 +8,7 @@ namespace Keywhistle.Platform;
 /// rewarded video once presses are taken, and counts as watched once its bar has filled for <see cref="RewardSeconds"/>.
 /// Both count real time from the frame after they came up. For its first <see cref="IgnorePressesSeconds"/> neither
 /// takes a press (a double click on the button that brought it up lands on nothing), and its OPEN button is never
-/// placed under the pointer and never takes the keyboard's focus, which goes to the close button once it can be pressed. Once it can be closed, Escape or the gamepad's east button closes it too; while it is up,
+/// placed under a pointer in use and never takes the keyboard's focus, which goes to the close button once it can be pressed. Once it can be closed, Escape or the gamepad's east button closes it too; while it is up,
 /// game time stands still and those keys reach nothing behind it.
 /// </summary>
 internal sealed class HouseAdFullScreen
@@ -102,11 +102,15 @@ internal sealed class HouseAdFullScreen
         Refresh(0);
     }
 
+    // Only a mouse in use can click twice; a resting one the player never touched leaves OPEN in the middle.
     private void PlaceOpenAwayFromPointer()
     {
-        var ui = _canvas.Scene.Engine.Ui;
+        var engine = _canvas.Scene.Engine;
+        var ui = engine.Ui;
         var place = _open.GameObject.GetComponent<RectTransform>()!;
         var pointer = PointerState.UiPosition;
+        place.Position = new Vector2(OpenPlaces[0], OpenY);
+        if (engine.Input.LastDevice != InputDevice.Pointer) return;
         foreach (float x in OpenPlaces)
         {
             place.Position = new Vector2(x, OpenY);

@@ -17,7 +17,7 @@ public static class UiBuilders
     public static Colour TextOn(Colour background, Colour ink) =>
         Contrast.Ratio(Colour.White, background) >= Contrast.TextMinimum ? Colour.White : ink;
 
-    public static SceneObject Canvas(SceneObject parent, string name, int sortOrder)
+    public static SceneObject Canvas(SceneObject? parent, string name, int sortOrder)
     {
         var obj = new SceneObject(name, parent);
         obj.AddComponent<Canvas>().SortOrder = sortOrder;

@@ -7,7 +7,7 @@ namespace Keywhistle.Platform;
 /// are the topmost element at their centre (a popup hides what lies under it). The first focus is the button marked
 /// <see cref="Button.FirstFocus"/>, else the one that shows the "Enter" hint, else the first in reading order; it
 /// follows what is shown (a button appearing later that should have it takes it) until the player moves it. Arrows (and the d-pad or stick, which the host maps onto
-/// them) move to the nearest candidate that way (Left and Right step a focused button that adjusts), Tab and Shift+Tab step through reading order, Enter, Space and the
+/// them) move to the nearest candidate that way (<see cref="FocusDirection"/>; Left and Right step a focused button that adjusts), Tab and Shift+Tab step through reading order, Enter, Space and the
 /// pad's south button click the focus, Escape and the pad's east button click the visible back button.
 /// </summary>
 public sealed class UiFocus
@@ -19,6 +19,7 @@ public sealed class UiFocus
     private readonly List<Button> _candidates = new();
 
     private readonly Comparison<Button> _readingOrder;
+    private readonly Func<Button, UiRect> _rectOf;
     // True once the player (or the game) put the focus somewhere; until then it follows the first focus.
     private bool _chosen;
 
@@ -26,6 +27,7 @@ public sealed class UiFocus
     {
         _ui = ui;
         _readingOrder = ReadingOrder;
+        _rectOf = button => _ui.RectOf(button.GameObject);
     }
 
     /// <summary>The focused button (refreshed by <see cref="Target"/> and every frame).</summary>
@@ -133,24 +135,8 @@ public sealed class UiFocus
         return _candidates[((index + by) % count + count) % count];
     }
 
-    // The candidate ahead in the direction (y down) whose centre is closest, sideways distance counting double.
-    private Button? Nearest(Button current, Vector2 direction)
-    {
-        var from = Centre(current);
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var button in _candidates)
-        {
-            if (ReferenceEquals(button, current)) continue;
-            var offset = Centre(button) - from;
-            float ahead = Vector2.Dot(offset, direction);
-            if (ahead <= 1f) continue;
-            float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = ahead + 2f * aside;
-            if (score < bestScore) { bestScore = score; best = button; }
-        }
-        return best;
-    }
+    private Button? Nearest(Button current, Vector2 direction) =>
+        FocusDirection.Nearest(_ui.RectOf(current.GameObject), direction, _candidates, current, _rectOf);
 
     private static Vector2? Direction(InputSnapshot input)
     {

@@ -54,6 +54,25 @@ public sealed class RunEndingTests
         Assert.Null(game.Ended);
     }
 
+    [Fact]
+    public void The_idle_demo_gets_past_the_ad_after_a_failure_and_tries_the_mission_again()
+    {
+        using var game = new HostedGame(new LaunchOptions { Idle = true });
+        int Starts() => game.Lines.Count(l => l.StartsWith("event: countdown started"));
+        game.StartMission(0);
+        game.Until(() => Starts() == 1, 10, "the idle player's start");
+        var failedIn = GameManagerMaster.instance;
+        LevelManager.instance.time = 1;
+        game.Until(() => failedIn.failed.ActiveInHierarchy, 10, "the fail popup");
+
+        game.Until(() => Starts() == 2, 40, "the idle player's start of the retried mission");
+
+        Assert.NotSame(failedIn, GameManagerMaster.instance);
+        Assert.Equal(1, LevelState.CurrentLevel);
+        Assert.False(game.Shows("Ad close"));
+        Assert.Null(game.Ended);
+    }
+
     [Theory]
     [InlineData("Campaign level select", GameScenes.LevelSelect)]
     [InlineData("Campaign main menu", GameScenes.FrontEnd)]

@@ -14,11 +14,7 @@ public sealed class HotelCullingPictureTests
     [DisplayFact]
     public void The_hotel_looks_the_same_with_and_without_skipping_what_is_out_of_view() => HiddenWindow.Run(Width, Height, "culling", () =>
     {
-        StoredSettings.UseMemory();
-        var engine = new Engine();
-        GameScenes.Register(engine);
-        engine.LoadNow(GameScenes.Hotel);
-        engine.Run(30);
+        var engine = HiddenHotel.Load();
         using var renderer = new SceneRenderer();
         var camera = Camera.Main.Transform;
         var start = camera.Position;

@@ -33,7 +33,7 @@ public class StartViewTests
     }
 
     /// <summary>Whether the segment passes through the box (in the box's own axes, by the slab method).</summary>
-    private static bool Crosses(MeshShape shape, Vector3 from, Vector3 to)
+    internal static bool Crosses(MeshShape shape, Vector3 from, Vector3 to)
     {
         var a = shape.Transform.InverseTransformPoint(from) - shape.Offset;
         var b = shape.Transform.InverseTransformPoint(to) - shape.Offset;

@@ -62,6 +62,37 @@ public class VehicleCameraTests
         Assert.True(MathF.Abs(MathX.DeltaAngle(Yaw(camera), to)) < 0.5f, $"yaw {Yaw(camera)}");
     }
 
+    // A player's turn seen at any frame rate: the same swing, critically damped, never past the new heading.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(175f)]
+    public void Heading_follows_a_turn_alike_at_any_frame_rate_without_overshoot(float turn)
+    {
+        float[] YawsAt(float fps)
+        {
+            var (engine, camera, target) = Rig(0);
+            engine.Advance(2);
+            target.Rotation = MathX.FromEuler(0, turn, 0);
+            var yaws = new List<float>();
+            for (float t = 0; t < 1.2f - 1e-4f; t += 1 / fps)
+            {
+                engine.Run(1, 1 / fps);
+                float yaw = MathX.DeltaAngle(0, Yaw(camera));
+                Assert.True(yaw <= turn + 0.01f && yaw >= -0.01f, $"yaw {yaw} at {fps} fps");
+                if (MathF.Abs(t + 1 / fps - MathF.Round((t + 1 / fps) * 10) / 10) < 0.5f / fps) yaws.Add(yaw);
+            }
+            return yaws.ToArray();
+        }
+
+        var reference = YawsAt(240);
+        foreach (var fps in new[] { 30f, 60f, 144f })
+        {
+            var yaws = YawsAt(fps);
+            for (int i = 0; i < Math.Min(reference.Length, yaws.Length); i++)
+                Assert.True(MathF.Abs(yaws[i] - reference[i]) < 1.5f, $"{fps} fps at {(i + 1) / 10f} s: {yaws[i]} against {reference[i]}");
+        }
+    }
+
     [Fact]
     public void Pitch_never_follows_the_target_tilt()
     {
@@ -157,5 +188,32 @@ public class VehicleCameraTests
         wall.SetActive(false);
         engine.Advance(0.1f);
         Assert.Equal(5f, Vector3.Distance(target.Position + Vector3.UnitY, camera.Transform.Position), 2);
+    }
+
+    // Seen from high behind, a low wall close behind the target hides its legs while the line from the look-from
+    // point above its head clears the wall's top.
+    [Fact]
+    public void A_low_wall_that_hides_the_body_pulls_the_camera_in_too()
+    {
+        var (engine, camera, target) = Rig(0, Vector3.Zero);
+        camera.Angle = 52;
+        camera.height = 1.4f;
+        camera.distance = 8;
+        camera.lineOfSightMask = 1 << WallLayer;
+        var wall = new SceneObject("Wall") { Layer = WallLayer };
+        wall.Transform.Position = new Vector3(0, 1.25f, -1.2f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(6, 2.5f, 0.2f);
+
+        engine.Advance(1);
+
+        var eye = camera.Transform.Position;
+        foreach (float height in new[] { 0.2f, 0.9f, 1.4f })
+        {
+            var point = target.Position + new Vector3(0, height, 0);
+            var toEye = eye - point;
+            Assert.False(Physics.Raycast(point, Vector3.Normalize(toEye), out _, toEye.Length() - 0.01f, camera.lineOfSightMask),
+                $"the wall hides the target at {height} m from {eye}");
+        }
+        Assert.True(eye.Z > -1.1f || eye.Y > 2.5f + (eye.Z + 1.1f) * -1.5f, $"in front of the wall, at {eye}");
     }
 }

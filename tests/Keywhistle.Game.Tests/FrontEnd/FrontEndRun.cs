@@ -73,12 +73,12 @@ internal sealed class FrontEndRun
         return null;
     }
 
-    /// <summary>Presses and releases the pointer on the named button (two frames); fails if it cannot be reached.</summary>
+    /// <summary>Presses and releases the pointer on the named button (two frames; the host marks the pointer used); fails if it cannot be reached.</summary>
     public void Press(string name)
     {
         var button = Reachable(name) ?? throw new Xunit.Sdk.XunitException($"button \"{name}\" is not reachable in scene {Active.Name}");
         var at = Engine.Ui.UiToScreen(Engine.Ui.RectOf(button.GameObject).Center);
-        Engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerHeld = true, PointerPressed = true });
+        Engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerHeld = true, PointerPressed = true, DeviceUsed = InputDevice.Pointer });
         Engine.Frame(Frame, new InputSnapshot { PointerPosition = at, PointerReleased = true });
     }
 

@@ -77,10 +77,10 @@ public class MainMenuTests
         var play = run.Engine.Ui.UiToScreen(run.Engine.Ui.RectOf(run.Object("Play")).Center);
 
         run.Press("Play");
-        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true });
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true, DeviceUsed = InputDevice.Pointer });
         run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerReleased = true });
         run.Advance(0.6f);
-        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true });
+        run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerHeld = true, PointerPressed = true, DeviceUsed = InputDevice.Pointer });
         run.Engine.Frame(FrontEndRun.Frame, new InputSnapshot { PointerPosition = play, PointerReleased = true });
 
         Assert.Empty(Links.Opened);

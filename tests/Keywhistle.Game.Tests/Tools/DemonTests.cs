@@ -51,6 +51,36 @@ public class DemonTests
     }
 
     [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 1200)]
+    public void Every_target_and_its_name_lie_inside_the_window_and_the_left_one_walks(int width, int height)
+    {
+        var d = new DemonRun();
+        var window = new InputSnapshot { WindowSize = new Vector2(width, height) };
+        d.Engine.Run(2, Dt, window);
+
+        foreach (var name in new[] { DemonController.LeftTarget, DemonController.RightTarget, DemonController.UpTarget })
+        {
+            var target = SceneObject.Find(name).Transform;
+            foreach (var corner in new[] { new Vector3(-0.55f, -0.4f, 0), new Vector3(0.55f, 0.4f, 0) })
+            {
+                var (screen, inFront) = Camera.Main.WorldToScreen(target.TransformPoint(corner));
+                Assert.True(inFront && screen.X >= 0 && screen.X <= width && screen.Y >= 0 && screen.Y <= height, $"{name} corner at {screen}");
+            }
+            var label = d.Engine.Ui.RectOf(SceneObject.Find(name + " label"));
+            Assert.True(label.Center.X >= 0 && d.Engine.Ui.UiToScreen(label.Center).X <= width && d.Engine.Ui.UiToScreen(label.Center).Y <= height);
+        }
+
+        float start = d.X;
+        var at = d.ScreenOf(DemonController.LeftTarget);
+        d.Engine.Frame(Dt, new InputSnapshot { WindowSize = window.WindowSize, PointerPosition = at, PointerHeld = true, PointerPressed = true });
+        d.Engine.RunSeconds(0.5f, Dt, new InputSnapshot { WindowSize = window.WindowSize, PointerPosition = at, PointerHeld = true });
+        Assert.True(d.X < start - 0.1f);
+    }
+
+    [Theory]
     [InlineData("Right", 1)]
     [InlineData("Left", -1)]
     public void Holding_a_walk_target_walks_the_demon_that_way_and_letting_go_stops_it(string target, int sign)

@@ -36,11 +36,11 @@ internal sealed class AdsStage
 
     public UiRect RectOf(string name) => Engine.Ui.RectOf(Find(name));
 
-    /// <summary>A press and a release at a point in UI units, as the pointer would make them.</summary>
+    /// <summary>A press and a release at a point in UI units, as the pointer would make them (the host marks the pointer used).</summary>
     public void Tap(Vector2 uiPoint)
     {
         var at = Engine.Ui.UiToScreen(uiPoint);
-        Engine.Frame(1 / 60f, new InputSnapshot { PointerPosition = at, PointerHeld = true, PointerPressed = true });
+        Engine.Frame(1 / 60f, new InputSnapshot { PointerPosition = at, PointerHeld = true, PointerPressed = true, DeviceUsed = InputDevice.Pointer });
         Engine.Frame(1 / 60f, new InputSnapshot { PointerPosition = at, PointerReleased = true });
     }
 }

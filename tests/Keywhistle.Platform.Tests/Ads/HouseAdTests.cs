@@ -94,6 +94,32 @@ public class HouseAdTests
         Assert.True(stage.Find("House ad").ActiveSelf);
     }
 
+    // A mouse the player has not touched rests wherever it was left, here at the OPEN button's place.
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(900, 1200)]
+    public void For_a_keyboard_player_open_sits_centred_on_a_card_inside_the_window(int width, int height)
+    {
+        var stage = Initialised();
+        var window = new Vector2(width, height);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot { WindowSize = window, DeviceUsed = InputDevice.Keyboard });
+        var card = new Vector2(stage.Engine.Ui.CanvasRect.Width, stage.Engine.Ui.CanvasRect.Height) / 2;
+        var resting = stage.Engine.Ui.UiToScreen(card + new Vector2(0, 220 - 74));
+        stage.Engine.Frame(1 / 60f, new InputSnapshot { WindowSize = window, PointerPosition = resting });
+
+        stage.Ads.ShowInterstitial(Advertiser.AdMob);
+        stage.Engine.Frame(1 / 60f, new InputSnapshot { WindowSize = window, PointerPosition = resting });
+
+        var open = stage.RectOf("Ad open");
+        var cardRect = stage.RectOf("House ad card");
+        Assert.Equal(cardRect.Center.X, open.Center.X, 0.01f);
+        Assert.True(open.X >= cardRect.X && open.Max.X <= cardRect.Max.X && open.Max.Y <= cardRect.Max.Y);
+        Assert.True(cardRect.X >= 0 && cardRect.Y >= 0);
+        Assert.True(stage.Engine.Ui.UiToScreen(cardRect.Max).X <= width && stage.Engine.Ui.UiToScreen(cardRect.Max).Y <= height);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

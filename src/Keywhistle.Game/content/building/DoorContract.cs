@@ -1,3 +1,5 @@
+#nullable enable
+using System.Diagnostics.CodeAnalysis;
 using Keywhistle.Platform;
 
 /// <summary>
@@ -65,6 +67,7 @@ public static class DoorContract
         }
     }
 
+    [DoesNotReturn]
     private static void Fail(SceneObject door, string problem) =>
         throw new InvalidOperationException($"Door \"{Path(door)}\" {problem}");
 

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>Which pair of face behaviours a door carries.</summary>
 public enum DoorKind
 {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -17,11 +18,11 @@ public sealed class DoorSettings
     /// <summary>Tags for which a door between rooms only opens and shuts (walking staff and guests).</summary>
     public string[] SimpleDoorTags = { };
     /// <summary>The room in front of the outside face; only doors between rooms switch it.</summary>
-    public RoomGroup OutsideRoom;
+    public RoomGroup? OutsideRoom;
     /// <summary>The room behind the inside face; required except by doors between rooms.</summary>
-    public RoomGroup InsideRoom;
+    public RoomGroup? InsideRoom;
     /// <summary>A further volume the outside face of a door between rooms switches on when it opens.</summary>
-    public SceneObject InnerCheck;
+    public SceneObject? InnerCheck;
     public Colour LeafColour = Palette.Wood;
     public Colour FrameColour = Palette.DarkWood;
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -7,8 +8,9 @@ using Keywhistle.Platform;
 /// </summary>
 public abstract class HingeSwing : Behaviour
 {
-    public Animator Animator;
-    public Transform Hinge;
+    // Wired by the scene builder.
+    public Animator Animator = null!;
+    public Transform Hinge = null!;
 
     protected abstract Vector3 Axis { get; }
 

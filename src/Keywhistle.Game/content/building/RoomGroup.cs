@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -15,9 +16,9 @@ public sealed class RoomGroup
     /// Carries an <see cref="OutterDoubleCheck"/> that turns the room back on when a listed character walks in;
     /// it lies beside the contents so it still hears while they are off. Null unless added.
     /// </summary>
-    public SceneObject OuterCheckVolume { get; private set; }
+    public SceneObject? OuterCheckVolume { get; private set; }
     /// <summary>The room's presence volume over its whole floor, beside the contents. Null unless added.</summary>
-    public RoomPresence Presence { get; private set; }
+    public RoomPresence? Presence { get; private set; }
 
     private readonly SceneObject _parent;
     private readonly string _name;
@@ -63,7 +64,8 @@ public sealed class RoomGroup
         Presence = volume.AddComponent<RoomPresence>();
         Presence.RoomItems = Contents;
         Presence.Tags = _tags;
-        CheckVolume.GetComponent<DoubleCheck>().Presence = Presence;
+        // Build gives the check volume its DoubleCheck.
+        CheckVolume.GetComponent<DoubleCheck>()!.Presence = Presence;
         return this;
     }
 

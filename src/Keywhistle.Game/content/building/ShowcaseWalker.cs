@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Walks its character straight ahead through its mover at a steady pace, after a pause, then stops.</summary>
@@ -6,7 +7,7 @@ public class ShowcaseWalker : Behaviour
     public float Speed = 1.2f;
     public float Distance = 12f;
     public float StartDelay = 1f;
-    private CharacterMover mover;
+    private CharacterMover? mover;
     private float waited;
     private float walked;
 

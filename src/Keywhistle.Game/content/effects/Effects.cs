@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -5,7 +6,7 @@ using Keywhistle.Platform;
 public static class Effects
 {
     /// <summary>A burst of confetti sparkles; a copy is made at each success.</summary>
-    public static SceneObject SuccessBurst(SceneObject parent)
+    public static SceneObject SuccessBurst(SceneObject? parent)
     {
         var obj = new SceneObject("Success particles", parent);
         var e = obj.AddComponent<ParticleEmitter>();

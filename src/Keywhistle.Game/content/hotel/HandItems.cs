@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -24,9 +25,9 @@ public static class HandItems
     public static SceneObject Tray(SceneObject parent, bool inHand = true)
     {
         var tray = Make(parent, TrayName, inHand, o => { });
-        var plate = Props.Shape(tray, "Plate", ShapeKind.Cylinder, new Vector3(0, 0.04f, 0.15f), new Vector3(0.26f, 0.03f, 0.26f), Palette.White);
+        var plate = Props.Shape(tray, "Plate", ShapeKind.Cylinder, at: new(0, 0.04f, 0.15f), size: new(0.26f, 0.03f, 0.26f), Palette.White);
         plate.SetActive(false);
-        var cover = Props.Shape(tray, "Cover", ShapeKind.Sphere, new Vector3(0, 0.09f, 0.15f), new Vector3(0.22f, 0.12f, 0.22f), Palette.Metal);
+        var cover = Props.Shape(tray, "Cover", ShapeKind.Sphere, at: new(0, 0.09f, 0.15f), size: new(0.22f, 0.12f, 0.22f), Palette.Metal);
         cover.SetActive(false);
         Part(tray, ShapeKind.Box, new Vector3(0, 0, 0.15f), new Vector3(0.42f, 0.03f, 0.32f), Palette.Metal);
         return tray;
@@ -86,8 +87,8 @@ public static class HandItems
     public static SceneObject Clipboard(SceneObject parent, bool inHand = true)
     {
         var board = Make(parent, ClipboardName, inHand, o => { });
-        Props.Shape(board, "Sheet", ShapeKind.Box, new Vector3(0, 0.012f, 0.12f), new Vector3(0.2f, 0.01f, 0.26f), Palette.Paper);
-        Props.Shape(board, "Pen", ShapeKind.Cylinder, new Vector3(0.08f, 0.02f, 0.1f), new Vector3(0.015f, 0.14f, 0.015f), Palette.Black, new Vector3(90, 0, 0));
+        Props.Shape(board, "Sheet", ShapeKind.Box, at: new(0, 0.012f, 0.12f), size: new(0.2f, 0.01f, 0.26f), Palette.Paper);
+        Props.Shape(board, "Pen", ShapeKind.Cylinder, at: new(0.08f, 0.02f, 0.1f), size: new(0.015f, 0.14f, 0.015f), Palette.Black, new Vector3(90, 0, 0));
         Part(board, ShapeKind.Box, new Vector3(0, 0, 0.12f), new Vector3(0.24f, 0.015f, 0.3f), Palette.LightWood);
         return board;
     }

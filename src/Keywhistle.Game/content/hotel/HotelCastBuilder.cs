@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
@@ -19,12 +20,12 @@ public static class HotelCastBuilder
         cast.Manager = Playable("Manager", CastTags.Manager, HotelCast.ManagerLook, managerController, hud, EntranceInside, 0);
         AddArrow(cast.Manager);
         cast.ManagerHand.AddRange(ManagerHandItems(cast.Manager, ctx.Mission));
-        cast.Manager.GetComponent<PlayerController>().m_InHandItems = cast.ManagerHand.ToArray();
+        cast.Manager.GetComponent<PlayerController>()!.m_InHandItems = cast.ManagerHand.ToArray();
 
         // Three more staff the player can be switched to; they wait in the corridor.
         var bellboy = Playable("Bellboy", "Bellboy", HotelCast.TraineeLook, shared, hud, new Vector3(-20, 0, 8), 90);
-        var housekeeper = Playable("Housekeeper", "Housekeeper", HotelCast.RoomServiceLook with { Shirt = Colour.Hex(0x9BC4E2) }, shared, hud, new Vector3(-21.5f, 0, 8), 90);
-        var porter = Playable("Porter", "Porter", HotelCast.StaffLook with { Shirt = Colour.Hex(0x6B4C9A) }, shared, hud, new Vector3(21, 0, 8), -90);
+        var housekeeper = Playable("Housekeeper", "Housekeeper", HotelCast.RoomServiceLook with { Shirt = Palette.PaleBlue }, shared, hud, new Vector3(-21.5f, 0, 8), 90);
+        var porter = Playable("Porter", "Porter", HotelCast.StaffLook with { Shirt = Palette.Purple }, shared, hud, new Vector3(21, 0, 8), -90);
         foreach (var p in new[] { bellboy, housekeeper, porter }) AddArrow(p);
         cast.Players = new[] { cast.Manager, bellboy, housekeeper, porter };
 
@@ -42,7 +43,7 @@ public static class HotelCastBuilder
 
         var patrol = cast.Security.AddComponent<Patrol>();
         patrol.points = new[] { new Vector3(4.8f, 0, -7.6f), new Vector3(8.2f, 0, -13f), new Vector3(-8f, 0, -13f), new Vector3(-4.6f, 0, -7.6f) };
-        cast.Security.GetComponent<NavAgent>().Speed = 1.3f;
+        cast.Security.GetComponent<NavAgent>()!.Speed = 1.3f;
 
         cast.MaleStaffHand.AddRange(StaffHandItems(cast.MaleStaff, "Chair"));
         cast.MaleStaff.AddComponent<AIController>().m_InHandItems = cast.MaleStaffHand.ToArray();
@@ -74,7 +75,7 @@ public static class HotelCastBuilder
         character.Layer = layer;
         character.Transform.Position = at;
         character.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        var agent = character.GetComponent<NavAgent>();
+        var agent = character.GetComponent<NavAgent>()!;
         agent.Speed = 2.2f;
         // Equal to the distance at which a walk counts as arrived, so a walker stops when it reports arrival.
         agent.StoppingDistance = 0.2f;
@@ -89,23 +90,10 @@ public static class HotelCastBuilder
         var arrow = new SceneObject("Arrow", character, active: false);
         arrow.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
         arrow.AddComponent<Pointer>();
-        Props.Shape(arrow, "Arrow head", ShapeKind.Cone, new Vector3(0, 0, 0.45f), new Vector3(0.34f, 0.42f, 0.34f), Colour.Hex(0x3DDC6A), new Vector3(90, 0, 0))
-            .GetComponent<MeshShape>().Lit = false;
-        Props.Shape(arrow, "Arrow shaft", ShapeKind.Box, new Vector3(0, 0, 0.05f), new Vector3(0.12f, 0.12f, 0.5f), Colour.Hex(0x2FB457))
-            .GetComponent<MeshShape>().Lit = false;
-    }
-
-    private static SceneObject Hand(SceneObject character) => FindDeep(character.Transform, HumanoidRig.HandMount).GameObject;
-
-    private static Transform FindDeep(Transform t, string name)
-    {
-        if (t.GameObject.Name == name) return t;
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var found = FindDeep(t.GetChild(i), name);
-            if (found != null) return found;
-        }
-        return null;
+        Props.Shape(arrow, "Arrow head", ShapeKind.Cone, at: new(0, 0, 0.45f), size: new(0.34f, 0.42f, 0.34f), Colour.Hex(0x3DDC6A), new Vector3(90, 0, 0))
+            .GetComponent<MeshShape>()!.Lit = false;
+        Props.Shape(arrow, "Arrow shaft", ShapeKind.Box, at: new(0, 0, 0.05f), size: new(0.12f, 0.12f, 0.5f), Colour.Hex(0x2FB457))
+            .GetComponent<MeshShape>()!.Lit = false;
     }
 
     /// <summary>
@@ -115,7 +103,7 @@ public static class HotelCastBuilder
     /// </summary>
     private static IEnumerable<SceneObject> ManagerHandItems(SceneObject manager, int mission)
     {
-        var hand = Hand(manager);
+        var hand = HumanoidRig.HandOf(manager);
         yield return mission == 6 ? HandItems.Shovel(hand) : HandItems.Bag(hand);
         yield return HandItems.KeyCard(hand);
         yield return mission == 6 ? HandItems.Clipboard(hand) : HandItems.Tray(hand);
@@ -128,7 +116,7 @@ public static class HotelCastBuilder
 
     private static IEnumerable<SceneObject> StaffHandItems(SceneObject staff, string item)
     {
-        var hand = Hand(staff);
+        var hand = HumanoidRig.HandOf(staff);
         yield return item == "Chair" ? HandItems.Chair(hand) : HandItems.Vase(hand);
     }
 }

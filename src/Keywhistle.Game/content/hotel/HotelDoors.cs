@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
@@ -23,18 +24,18 @@ public static class HotelDoors
         var doors = new SceneObject("Doors", ctx.Root);
         // Yaw turns the door's inside (+z) toward the room.
         ctx.Office = Room(ctx.Root, doors, "Office", new Vector3((OfficeDoor.From + OfficeDoor.To) / 2, 0, 0), OfficeEast, -90,
-            new Vector3(-11.5f, 0, -2.3f), new Vector3(1.6f, 2, 2.2f), Floor(West, OfficeEast, South, CorridorSouth), OfficeArea.Fill);
+            new Vector3(-11.5f, 0, -2.3f), new Vector3(1.6f, 2, 2.2f), Floor(OfficeArea.Frame), OfficeArea.Fill);
         ctx.GuestRoom = Room(ctx.Root, doors, "Room 101", new Vector3((RoomDoor.From + RoomDoor.To) / 2, 0, 0), RoomWest, 90,
-            new Vector3(11.5f, 0, -2.3f), new Vector3(1.6f, 2, 2.2f), Floor(RoomWest, East, South, CorridorSouth), GuestRoomArea.Fill);
+            new Vector3(11.5f, 0, -2.3f), new Vector3(1.6f, 2, 2.2f), Floor(GuestRoomArea.Frame), GuestRoomArea.Fill);
         ctx.Kitchen = Room(ctx.Root, doors, "Kitchen", new Vector3((KitchenFromCorridor.From + KitchenFromCorridor.To) / 2, 0, 0), CorridorNorth, 0,
-            new Vector3(-17.1f, 0, 11.5f), new Vector3(2.2f, 2, 1.6f), Floor(West, KitchenEast, CorridorNorth, North), KitchenArea.Fill, alongX: true);
+            new Vector3(-17.1f, 0, 11.5f), new Vector3(2.2f, 2, 1.6f), Floor(KitchenArea.Frame), KitchenArea.Fill, alongX: true);
         ctx.Storage = Room(ctx.Root, doors, "Storage", new Vector3((StorageFromCorridor.From + StorageFromCorridor.To) / 2, 0, 0), CorridorNorth, 0,
-            new Vector3(17.1f, 0, 11.5f), new Vector3(2.2f, 2, 1.6f), Floor(StorageWest, East, CorridorNorth, North), StorageArea.Fill, alongX: true);
+            new Vector3(17.1f, 0, 11.5f), new Vector3(2.2f, 2, 1.6f), Floor(StorageArea.Frame), StorageArea.Fill, alongX: true);
     }
 
-    /// <summary>The centre and size of a room's floor between the given walls, 2.5 m high.</summary>
-    private static (Vector3 Centre, Vector3 Size) Floor(float west, float east, float south, float north) =>
-        (new Vector3((west + east) / 2, 1.25f, (south + north) / 2), new Vector3(east - west, 2.5f, north - south));
+    /// <summary>The centre and size of the space over a room's floor, 2.5 m high.</summary>
+    private static (Vector3 Centre, Vector3 Size) Floor(AreaFrame room) =>
+        (room.Origin + new Vector3(0, 1.25f, 0), new Vector3(room.Size.X, 2.5f, room.Size.Y));
 
     /// <summary>A room group filled with its furniture, behind a door in the wall at <paramref name="wall"/>.</summary>
     private static SceneObject Room(SceneObject root, SceneObject doors, string name, Vector3 gapCentre, float wall, float yaw,

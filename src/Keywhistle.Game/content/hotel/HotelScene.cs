@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using Utiltiy;
@@ -45,7 +46,8 @@ public static class HotelScene
         ParkedVehicle.Build(ctx.Parking, new Vector3(-6f, 0, -15f), 0);
         yield return 0.85f;
 
-        Engine.Current.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));
+        var engine = Engine.Current ?? throw new InvalidOperationException("The hotel is built inside a running engine");
+        engine.Navigation.BakeFromScene(scene, Layers.Mask(Layers.Floor), Layers.Mask(Layers.Walls, Layers.Furniture));
         yield return 1f;
     }
 
@@ -156,7 +158,7 @@ public static class HotelScene
         game.m_StartInfoText = hud.StartInfoText;
         game.m_InstructionText = hud.InstructionText;
 
-        var switching = ctx.GameManagerObject.GetComponent<PlayerSwitching>();
+        var switching = ctx.GameManagerObject.GetComponent<PlayerSwitching>()!;
         switching.joystick = hud.Stick;
         switching.cam = ctx.CameraObject;
         switching.levelManager = level;
@@ -164,7 +166,7 @@ public static class HotelScene
         switching.camSettings = new[] { new PlayerSwitching.PersonSpecCamSettings { height = 1.4f, distance = 8f, angle = 52 } };
         switching.PickUpButton = hud.PickUpButton.GameObject;
 
-        var video = ctx.GameManagerObject.GetComponent<watchvideo>();
+        var video = ctx.GameManagerObject.GetComponent<watchvideo>()!;
         hud.StartOk.AddListener(game.startok);
         hud.PauseButton.AddListener(game.PauseMenu);
         hud.ResumeButton.AddListener(game.Resume);
@@ -194,17 +196,17 @@ public static class HotelScene
         hud.CampaignEnd.MainMenuButton.AddListener(game.Home);
         hud.CampaignEnd.LevelSelectButton.AddListener(game.LevelSelect);
         hud.TalkButton.AddListener(game.Talk);
-        hud.UpButton.GetComponent<Button>().AddListener(game.ShowInstructnions);
+        hud.UpButton.GetComponent<Button>()!.AddListener(game.ShowInstructnions);
         hud.InsCloseButton.AddListener(game.HideInstructions);
         hud.RunButton.AddListener(switching.Run);
         hud.PickUpButton.AddListener(switching.PickUp);
         hud.UseShovelButton.AddListener(switching.UseShovel);
 
-        var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
+        var cutScenes = ctx.LevelManagerObject.GetComponent<CutSceneManager>()!;
         cutScenes.cam = ctx.CameraObject;
         cutScenes.m_TalkPanel = hud.TalkPanel;
 
-        var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>();
+        var speed = ctx.LevelManagerObject.GetComponent<PlaySpeed>()!;
         speed.cutScenes = cutScenes;
         speed.talkPanel = hud.TalkPanel;
         speed.joystick = hud.Joystick;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
@@ -10,7 +11,7 @@ public static class HotelShell
         var shell = new SceneObject("Shell", root);
 
         // Grounds first, slightly below the floors inside.
-        Props.StaticBox(shell, "Ground", new Vector3(-4, -0.13f, 2), new Vector3(84, 0.2f, 60), Palette.Grass, Layers.Floor);
+        Props.StaticBox(shell, "Ground", centre: new(-4, -0.13f, 2), size: new(84, 0.2f, 60), Palette.Grass, Layers.Floor);
         WallBuilder.Floor(shell, "Parking", -12, 12, -23, South, Palette.Asphalt);
         WallBuilder.Floor(shell, "Service path", East, 32, 8, 26, Palette.Paving);
         Surroundings.Build(shell);
@@ -35,7 +36,7 @@ public static class HotelShell
         FloorPattern.Border(shell, "Lobby band", OfficeEast, RoomWest, South, CorridorSouth, 0.35f, 0.3f, Palette.LobbyBorder);
         FloorPattern.Border(shell, "Office band", West, OfficeEast, South, CorridorSouth, 0.3f, 0.25f, Palette.OfficeBorder);
         FloorPattern.Stripes(shell, "Room plank", RoomWest, East, South, CorridorSouth, 0.35f, false, Palette.RoomPlank);
-        Furniture.Rug(shell, "Corridor runner", new Vector3(0, 0, (CorridorSouth + CorridorNorth) / 2), new Vector2(East - West - 1.2f, 1.9f), Palette.Runner);
+        Furniture.Rug(shell, "Corridor runner", at: new(0, 0, (CorridorSouth + CorridorNorth) / 2), size: new(East - West - 1.2f, 1.9f), Palette.Runner);
         FloorPattern.Checker(shell, "Kitchen tile", West, KitchenEast, CorridorNorth, North, 1.4f, Palette.KitchenTile);
         FloorPattern.Stripes(shell, "Parquet", KitchenEast, StorageWest, CorridorNorth, North, 0.5f, true, Palette.Parquet);
         FloorPattern.Border(shell, "Restaurant band", KitchenEast, StorageWest, CorridorNorth, North, 0.3f, 0.35f, Palette.DarkWood);

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -9,7 +10,7 @@ public class Patrol : Behaviour
     public Vector3[] points = Array.Empty<Vector3>();
     public float pauseSeconds = 3f;
 
-    private NavAgent _agent;
+    private NavAgent? _agent;
     private int _next;
     private float _waited;
 

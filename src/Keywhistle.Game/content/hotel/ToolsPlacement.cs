@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 using static HotelLayout;
 
@@ -26,6 +27,6 @@ public static class ToolsPlacement
         TrunkLuggage.Stow(ctx.LevelManager.m_l4Specifics, Mission04.SuitcaseInBoot, tail);
         if (ctx.Mission is not (1 or 4)) return;
         ctx.Cast.ManagerHand.Add(Suitcase.InHand(HumanoidRig.HandOf(ctx.Cast.Manager)));
-        ctx.Cast.Manager.GetComponent<PlayerController>().m_InHandItems = ctx.Cast.ManagerHand.ToArray();
+        ctx.Cast.Manager.GetComponent<PlayerController>()!.m_InHandItems = ctx.Cast.ManagerHand.ToArray();
     }
 }

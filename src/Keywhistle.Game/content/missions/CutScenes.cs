@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
@@ -11,7 +12,7 @@ public static class CutScenes
 {
     public static void Build(HotelContext ctx)
     {
-        var manager = ctx.LevelManagerObject.GetComponent<CutSceneManager>();
+        var manager = ctx.LevelManagerObject.GetComponent<CutSceneManager>()!;
         for (int i = 0; i < 2; i++)
         {
             var director = new SceneObject("Director " + i, ctx.LevelManagerObject);
@@ -32,14 +33,14 @@ public static class CutScenes
             .AddCameraKey(1.8, p1, Look(p1, new Vector3(-7.5f, 1.2f, -1.5f)))
             .AddCameraKey(3.6, p2, Look(p2, new Vector3(-7.5f, 1.5f, -1.5f)))
             .AddCameraKey(5.5, p3, Look(p3, ReceptionDesk))
-            .SetTrigger(2.0, staff.GetComponent<Animator>(), "talkA");
+            .SetTrigger(2.0, staff.GetComponent<Animator>()!, "talkA");
     }
 
     private static Sequence Dismissal(HotelContext ctx)
     {
         var panel = ctx.Hud.TalkPanel;
-        var manager = ctx.Cast.Manager.GetComponent<Animator>();
-        var staff = ctx.Cast.RoomService.GetComponent<Animator>();
+        var manager = ctx.Cast.Manager.GetComponent<Animator>()!;
+        var staff = ctx.Cast.RoomService.GetComponent<Animator>()!;
         var p0 = new Vector3(-12.5f, 2.8f, -5.5f); var p1 = new Vector3(-14.5f, 2f, -4.2f); var p2 = new Vector3(-12.3f, 2.6f, -6.2f);
         var focus = OfficeDoorInside + new Vector3(-2, 1.3f, 0.5f);
         return new Sequence("Dismissal", 12)

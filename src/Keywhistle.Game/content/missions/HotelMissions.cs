@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Builds every mission's position marker and specifics object under the level manager.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static HotelLayout;
@@ -7,45 +8,62 @@ using static MissionAddress;
 /// Mission 8 — a lost child: talk to the boy in the lobby, pick up his teddy bear on the way, and bring both to
 /// his mother in the restaurant.
 /// </summary>
+/// <remarks>
+/// <list type="number">
+/// <item>Set-up <see cref="LevelManager.LevelEight"/>: the boy by the lobby sofa, his mother in the restaurant; the
+/// arrow shows the boy.</item>
+/// <item>The talk job: <see cref="LevelBehaviours.Mission8PerformAnimationAction"/> has the boy follow.</item>
+/// <item>The teddy bear is taken (<see cref="PlayerController.PickUpTail"/>): <see cref="LevelBehaviours.Mission8PlayerTwoTrigger"/>
+/// switches the boy's spot off and the mother's on.</item>
+/// <item>The teddy goes to the mother: <see cref="PlayerController.PlaceTail"/> starts the success; won.</item>
+/// </list>
+/// </remarks>
 public static class Mission08
 {
-    /// <summary>The child of the specifics object the set-up points the arrow at.</summary>
-    public const int ArrowTarget = 0;
+    /// <summary>Children of the position marker besides the manager's pose: the boy and his mother.</summary>
+    public const int BoyBySofa = 1, MotherInRestaurant = 2;
+
+    /// <summary>Children of the specifics object.</summary>
+    public const int LostBoy = 0, Mother = 1, TeddyBear = 2;
+
+    public const string Task = "A child lost his mother somewhere in hotel, take him to his mother!";
+    public const string BoyComeWithMe = "Boy come with me, your mother is looking for you!";
 
     /// <summary>What mission 8's set-up, story handlers and controller tails reach.</summary>
     public static readonly MissionAddress[] Addresses =
     {
-        Marker("LevelEight: the manager's pose", 0),
-        Marker("LevelEight: the boy's place", 1),
-        Marker("LevelEight: the mother's place", 2),
-        Spot("LevelEight: arrow target", ArrowTarget),
-        Spot("Mission8PlayerTwoTrigger: the mother", 1),
+        Marker("LevelEight: the manager's pose", Spots.ManagerPose),
+        Marker("LevelEight: the boy's place", BoyBySofa),
+        Marker("LevelEight: the mother's place", MotherInRestaurant),
+        Spot("LevelEight: arrow target", LostBoy),
+        Child("Mission8PlayerTwoTrigger: the boy's spot", LostBoy),
+        Spot("Mission8PlayerTwoTrigger: the mother", Mother),
     };
 
     private static readonly Vector3 MotherAt = new(6.6f, 0, 16.2f);
 
     /// <summary>What the mission tells: its instructions, talk lines and where its items end.</summary>
     public static readonly MissionStory Story = new(8, 8,
-        new[] { "A child lost his mother somewhere in hotel, take him to his mother!" },
-        new[] { (MissionStory.Manager, "Boy come with me, your mother is looking for you!") },
+        new[] { Task },
+        new[] { (MissionStory.Manager, BoyComeWithMe) },
         new[] { ("Teddy bear", "in restaurant") });
 
     public static (SceneObject Marker, SceneObject Specifics) Build(HotelContext ctx, SceneObject parent)
     {
         var start = new Vector3(-4f, 0, -6.5f);
         var marker = Spots.Marker(parent, "Mission 8 start", start);
-        Spots.Marker(marker, "child 0: manager in the lobby", start, 30);
-        Spots.Marker(marker, "child 1: the boy by the sofa", new Vector3(5.4f, 0, -3.6f), -120);
-        Spots.Marker(marker, "child 2: the mother in the restaurant", MotherAt, 200);
+        Spots.Marker(marker, Spots.Next(marker, Spots.ManagerPose, "manager in the lobby"), start, 30);
+        Spots.Marker(marker, Spots.Next(marker, BoyBySofa, "the boy by the sofa"), new Vector3(5.4f, 0, -3.6f), -120);
+        Spots.Marker(marker, Spots.Next(marker, MotherInRestaurant, "the mother in the restaurant"), MotherAt, 200);
 
         var s = new SceneObject("Mission 8", parent, active: false);
-        // child 0: arrow target — the boy
-        var boy = Spots.Spot(s, "child 0: the lost boy", new Vector3(4.6f, 0, -4.3f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx);
-        // child 1: the mother, where the teddy goes
-        var mother = Spots.Spot(s, "child 1: the mother", MotherAt + new Vector3(-0.6f, 0, -1.3f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
+        // The arrow's first target: the boy
+        var boy = Spots.Spot(s, Spots.Next(s, LostBoy, "the lost boy"), new Vector3(4.6f, 0, -4.3f), pickItem.JOBTYPE.PLAY_ANIMATION, null, ctx);
+        // The mother, where the teddy goes
+        var mother = Spots.Spot(s, Spots.Next(s, Mother, "the mother"), MotherAt + new Vector3(-0.6f, 0, -1.3f), pickItem.JOBTYPE.PLACE_ITEM, null, ctx,
             active: false, placeAt: MotherAt + new Vector3(-0.3f, 0, -0.5f));
-        // child 2: the teddy bear dropped in the corridor
-        var teddySpot = Spots.Spot(s, "child 2: teddy bear", new Vector3(2.5f, 0, 8f), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
+        // The teddy bear dropped in the corridor
+        var teddySpot = Spots.Spot(s, Spots.Next(s, TeddyBear, "teddy bear"), new Vector3(2.5f, 0, 8f), pickItem.JOBTYPE.PICKUP_ITEM, null, ctx, active: false);
         boy.nextState = teddySpot.GameObject;
         teddySpot.nextState = mother.GameObject;
 

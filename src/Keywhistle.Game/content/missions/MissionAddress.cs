@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Which object an address starts from: a mission's position marker or specifics object, or the manager's in-hand items.</summary>
@@ -12,11 +13,11 @@ public sealed record MissionAddress(string By, AddressRoot Root, int[] Path)
 {
     public int Of { get; init; }
     /// <summary>A component the object must carry (a spot, a volume, a trigger, a collider).</summary>
-    public Type Kind { get; init; }
+    public Type? Kind { get; init; }
     /// <summary>The tag the spot or volume must serve.</summary>
-    public string Tag { get; init; }
+    public string? Tag { get; init; }
     /// <summary>The name the object must bear; for the hand, the name of the entry's item.</summary>
-    public string Name { get; init; }
+    public string? Name { get; init; }
 
     public static MissionAddress Marker(string by, params int[] path) => new(by, AddressRoot.Marker, path);
 
@@ -31,7 +32,7 @@ public sealed record MissionAddress(string By, AddressRoot Root, int[] Path)
     public static MissionAddress WithCollider(string by, params int[] path) =>
         new(by, AddressRoot.Specifics, path) { Kind = typeof(Collider) };
 
-    public static MissionAddress InHand(string by, int entry, string name = null) =>
+    public static MissionAddress InHand(string by, int entry, string? name = null) =>
         new(by, AddressRoot.ManagerHand, new[] { entry }) { Name = name };
 
     public MissionAddress Under(int mission) => this with { Of = mission };

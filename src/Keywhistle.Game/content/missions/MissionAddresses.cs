@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>Each mission's addresses, kept beside its set-up.</summary>
 public static class MissionAddresses
 {

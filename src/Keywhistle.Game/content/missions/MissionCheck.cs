@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -14,17 +15,17 @@ public static class MissionCheck
         var faults = new List<string>();
         foreach (var address in addresses)
         {
-            string fault = Check(level, mission, address);
+            string? fault = Check(level, mission, address);
             if (fault != null) faults.Add($"mission {mission}: {address}: {fault}");
         }
         foreach (var fault in SpotFaults(level, mission)) faults.Add($"mission {mission}: {fault}");
         return faults;
     }
 
-    private static string Check(LevelManager level, int mission, MissionAddress address)
+    private static string? Check(LevelManager level, int mission, MissionAddress address)
     {
         int of = address.Of != 0 ? address.Of : mission;
-        Transform at = address.Root switch
+        Transform? at = address.Root switch
         {
             AddressRoot.Marker => MarkerOf(level, of)?.Transform,
             AddressRoot.Specifics => SpecificsOf(level, of)?.Transform,
@@ -50,7 +51,7 @@ public static class MissionCheck
         return KindFault(at.GameObject, address);
     }
 
-    private static string KindFault(SceneObject found, MissionAddress address)
+    private static string? KindFault(SceneObject found, MissionAddress address)
     {
         string what = $"\"{found.Name}\"";
         if (address.Name != null && address.Root != AddressRoot.ManagerHand && found.Name != address.Name) return $"expected \"{address.Name}\", found {what}";
@@ -73,6 +74,11 @@ public static class MissionCheck
     private static IEnumerable<string> SpotFaults(LevelManager level, int mission)
     {
         var specifics = SpecificsOf(level, mission);
+        if (specifics == null)
+        {
+            yield return "expected the mission's specifics object, found none";
+            yield break;
+        }
         var story = level.lbehaviours;
         var characters = new[] { story.m_Manager, story.m_MaleStaff, story.m_RoomService };
         foreach (var spot in specifics.GetComponentsInChildren<pickItem>(includeInactive: true))
@@ -96,7 +102,7 @@ public static class MissionCheck
     private static SceneObject[] Hand(SceneObject character) =>
         character?.GetComponent<JobExecutor>()?.m_InHandItems ?? Array.Empty<SceneObject>();
 
-    private static SceneObject MarkerOf(LevelManager level, int mission) => mission switch
+    private static SceneObject? MarkerOf(LevelManager level, int mission) => mission switch
     {
         1 => level.m_l1PlayerPosition, 2 => level.m_l2PlayerPosition, 3 => level.m_l3PlayerPosition,
         4 => level.m_l4PlayerPosition, 5 => level.m_l5PlayerPosition, 6 => level.m_l6PlayerPosition,
@@ -104,7 +110,7 @@ public static class MissionCheck
         10 => level.m_l10PlayerPosition, _ => null,
     };
 
-    private static SceneObject SpecificsOf(LevelManager level, int mission) => mission switch
+    private static SceneObject? SpecificsOf(LevelManager level, int mission) => mission switch
     {
         1 => level.m_l1Specifics, 2 => level.m_l2Specifics, 3 => level.m_l3Specifics,
         4 => level.m_l4Specifics, 5 => level.m_l5Specifics, 6 => level.m_l6Specifics,

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>The story each mission tells, in play order (by level index); each table sits beside its mission.</summary>
 public static class MissionStories
 {

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -134,7 +135,7 @@ public static class HumanoidController
         layer.AddTransition(CarryLean, Upright).WhenBool("carry", false);
     }
 
-    private static AnimatorState FindState(AnimatorController controller, string name)
+    private static AnimatorState? FindState(AnimatorController controller, string name)
     {
         foreach (var layer in controller.Layers)
             if (layer.GetState(name) is { } state) return state;

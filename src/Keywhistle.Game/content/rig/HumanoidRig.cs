@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -11,8 +12,8 @@ public static class HumanoidRig
     public const string HandMount = "Hand";
 
     /// <summary>Builds the figure; pass one controller to many figures, or none for a controller of its own.</summary>
-    public static SceneObject Build(string name, RigLook look, RigBody body, AnimatorController controller = null,
-        SceneObject parent = null)
+    public static SceneObject Build(string name, RigLook look, RigBody body, AnimatorController? controller = null,
+        SceneObject? parent = null)
     {
         var p = new Proportions(look.Height);
         var root = new SceneObject(name, parent);
@@ -36,7 +37,7 @@ public static class HumanoidRig
         Detail(head, "Nose", ShapeKind.Sphere, new Vector3(0, p.Head * 0.38f, p.Head * 0.47f), Vector3.One * 0.04f, look.Skin.Scaled(0.92f));
 
         var shoulderY = p.Torso - 0.04f;
-        Arm(spine, -1, shoulderY, p, look, joints);
+        var leftHand = Arm(spine, -1, shoulderY, p, look, joints);
         var rightHand = Arm(spine, 1, shoulderY, p, look, joints);
         var mount = new SceneObject(HandMount, rightHand);
         mount.Transform.LocalPosition = new Vector3(0, -p.HandSize * 0.4f, p.HandSize * 0.3f);
@@ -44,7 +45,6 @@ public static class HumanoidRig
         Leg(hips, -1, p, look, joints);
         Leg(hips, 1, p, look, joints);
 
-        var leftHand = joints[(int)RigJoint.LowerArmL].Find("Hand.L").GameObject;
         var clipboard = Detail(leftHand, "Clipboard", ShapeKind.Box, new Vector3(0.02f, -0.03f, 0.12f),
             new Vector3(0.24f, 0.015f, 0.3f), Colour.Hex(0xCDA570));
         Detail(clipboard, "Sheet", ShapeKind.Box, new Vector3(0, 0.01f, 0), new Vector3(0.2f, 0.01f, 0.26f), Colour.Hex(0xFBF8EE));
@@ -61,9 +61,10 @@ public static class HumanoidRig
     }
 
     /// <summary>The object under which a figure's in-hand items go.</summary>
-    public static SceneObject HandOf(SceneObject figure) => FindDeep(figure.Transform, HandMount)?.GameObject;
+    public static SceneObject HandOf(SceneObject figure) => FindDeep(figure.Transform, HandMount)?.GameObject
+        ?? throw new ArgumentException($"\"{figure.Name}\" is not a humanoid figure: it has no \"{HandMount}\"", nameof(figure));
 
-    private static Transform FindDeep(Transform t, string name)
+    private static Transform? FindDeep(Transform t, string name)
     {
         if (t.GameObject.Name == name) return t;
         for (int i = 0; i < t.ChildCount; i++)

@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>The posed joints of a humanoid rig; the poser sets their local rotations.</summary>
 public enum RigJoint
 {

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>How one character looks: clothing and skin colours, an accent (tie, apron) and standing height in metres.</summary>

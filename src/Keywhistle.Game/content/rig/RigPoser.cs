@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -12,7 +13,7 @@ public class RigPoser : Behaviour
     /// <summary>The joints in <see cref="RigJoint"/> order; wired by the rig builder.</summary>
     public Transform[] joints = Array.Empty<Transform>();
     /// <summary>Shown only while writing ("making").</summary>
-    public SceneObject clipboard;
+    public SceneObject? clipboard;
     /// <summary>How far the hips drop to sit on a chair at the figure's feet.</summary>
     public float seatDrop = 0.4f;
     /// <summary>Ground speeds, metres per second, at which the walk and run cycles show in full.</summary>
@@ -27,9 +28,9 @@ public class RigPoser : Behaviour
     /// <summary>Whether the last step was a running one.</summary>
     public bool StepRunning { get; private set; }
 
-    private Animator m_Animator;
-    private CharacterMover m_Mover;
-    private NavAgent m_Agent;
+    private Animator? m_Animator;
+    private CharacterMover? m_Mover;
+    private NavAgent? m_Agent;
     private Vector3 hipsRest;
     private float phase;
     private bool posed;
@@ -48,31 +49,31 @@ public class RigPoser : Behaviour
 
     protected override void OnLateFrame()
     {
-        if (m_Animator?.Controller == null || joints.Length != RigJoints.Count) return;
+        if (m_Animator is not { Controller: not null } animator || joints.Length != RigJoints.Count) return;
         float dt = GameTime.DeltaTime;
-        BuildTarget(dt);
+        BuildTarget(animator, dt);
         if (!posed) shown.CopyFrom(target);
         else if (dt > 0) shown.MoveToward(target, 1 - MathF.Exp(-easing * dt));
         posed = true;
         Apply();
     }
 
-    private void BuildTarget(float dt)
+    private void BuildTarget(Animator animator, float dt)
     {
         target.Clear();
-        var info = m_Animator.GetCurrentAnimatorStateInfo(0);
+        var info = animator.GetCurrentAnimatorStateInfo(0);
         float t = info.NormalizedTime;
         float cycle = t - MathF.Floor(t);
         float once = Math.Clamp(t, 0, 1);
-        bool seated = m_Animator.GetBool("sitting") || m_Animator.GetBool("sit");
-        float carryBody = CarryBodyWeight();
+        bool seated = animator.GetBool("sitting") || animator.GetBool("sit");
+        float carryBody = CarryBodyWeight(animator);
 
         RigPoses.Idle(target, GameTime.Time);
         switch (info.Name)
         {
-            case HumanoidController.Locomotion: Locomote(dt, running: false, carryBody); break;
-            case HumanoidController.Run: Locomote(dt, running: true, carryBody); break;
-            case HumanoidController.Walking: Locomote(dt, running: false, carryBody, atLeast: 1); break;
+            case HumanoidController.Locomotion: Locomote(animator, dt, running: false, carryBody); break;
+            case HumanoidController.Run: Locomote(animator, dt, running: true, carryBody); break;
+            case HumanoidController.Walking: Locomote(animator, dt, running: false, carryBody, atLeast: 1); break;
             case HumanoidController.Pick: RigPoses.Pick(target, once); break;
             case HumanoidController.Knock: RigPoses.Knock(target, once); break;
             case HumanoidController.Craft: RigPoses.Craft(target, cycle); break;
@@ -88,8 +89,8 @@ public class RigPoser : Behaviour
         }
         if (clipboard != null) clipboard.SetActive(info.Name == HumanoidController.Making);
 
-        float armsWeight = m_Animator.GetLayerWeight(1);
-        var arms = m_Animator.GetCurrentAnimatorStateInfo(1).Name;
+        float armsWeight = animator.GetLayerWeight(1);
+        var arms = animator.GetCurrentAnimatorStateInfo(1).Name;
         if (armsWeight > 0 && arms is HumanoidController.CarryBox or HumanoidController.CarryHigh)
         {
             carryArms.Clear();
@@ -100,23 +101,23 @@ public class RigPoser : Behaviour
         if (carryBody > 0) RigPoses.CarryLean(target, carryBody);
     }
 
-    private float CarryBodyWeight() =>
-        m_Animator.GetCurrentAnimatorStateInfo(2).Name == HumanoidController.CarryLean ? m_Animator.GetLayerWeight(2) : 0;
+    private float CarryBodyWeight(Animator animator) =>
+        animator.GetCurrentAnimatorStateInfo(2).Name == HumanoidController.CarryLean ? animator.GetLayerWeight(2) : 0;
 
     /// <summary>
     /// The blend parameter says how much the character means to walk; the measured speed says how fast it goes.
     /// Either one shows the cycle, and the cycle advances with the ground actually covered.
     /// </summary>
-    private void Locomote(float dt, bool running, float carryBody, float atLeast = 0)
+    private void Locomote(Animator animator, float dt, bool running, float carryBody, float atLeast = 0)
     {
-        float intent = MathF.Max(atLeast, 1 - IdleWeight());
+        float intent = MathF.Max(atLeast, 1 - IdleWeight(animator));
         var velocity = MeasuredVelocity();
         float forward = Vector3.Dot(new Vector3(velocity.X, 0, velocity.Z), Transform.Forward);
         float speedRef = running ? runSpeed : walkSpeed;
         float measured = Math.Clamp(MathF.Abs(forward) / speedRef, 0, 1);
         float amount = MathF.Max(intent, measured);
         float groundSpeed = MathF.Max(MathF.Abs(forward), intent * speedRef);
-        float direction = MathF.Abs(forward) > 0.05f ? MathF.Sign(forward) : MathF.Sign(m_Animator.GetFloat("Vertical") + 1e-6f);
+        float direction = MathF.Abs(forward) > 0.05f ? MathF.Sign(forward) : MathF.Sign(animator.GetFloat("Vertical") + 1e-6f);
         float before = phase;
         phase += direction * dt * groundSpeed / (running ? runStride : walkStride);
         phase -= MathF.Floor(phase);
@@ -139,9 +140,9 @@ public class RigPoser : Behaviour
         return offset > 0 && offset <= span;
     }
 
-    private float IdleWeight()
+    private float IdleWeight(Animator animator)
     {
-        var weights = m_Animator.GetBlendWeights(0);
+        var weights = animator.GetBlendWeights(0);
         for (int i = 0; i < weights.Count; i++)
             if (weights[i].Motion == HumanoidController.IdleMotion) return weights[i].Weight;
         return 1;

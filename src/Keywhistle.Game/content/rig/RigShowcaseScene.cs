@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -19,7 +20,8 @@ public static class RigShowcaseScene
     public static void Build(Scene scene)
     {
         var camera = new SceneObject("Camera");
-        camera.AddComponent<Camera>().Background = Colour.Hex(0xBFE3F5);
+        var view = camera.AddComponent<Camera>();
+        view.Background = Colour.Hex(0xBFE3F5);
         camera.Transform.Position = new Vector3(0, 2.5f, 7.2f);
         camera.Transform.LookAt(new Vector3(0, 2.1f, 0));
         Props.StaticBox(null, "Floor", new Vector3(0, -0.05f, 0), new Vector3(30, 0.1f, 12), Palette.LobbyFloor, Layers.Floor);
@@ -42,13 +44,13 @@ public static class RigShowcaseScene
             pose.freezeState = poses[i].FreezeState;
             pose.freezeAt = poses[i].FreezeAt;
             poses[i].Dress?.Invoke(figure);
-            Label(canvas, camera.GetComponent<Camera>(), poses[i].Label, at);
+            Label(canvas, view, poses[i].Label, at);
         }
     }
 
     /// <summary>A pose to show; gestures and cycles read best from the side (yaw −90: facing the viewer's right, right hand in view).</summary>
-    private readonly record struct Showcase(string Label, Action<Animator> Start, string FreezeState = null, float FreezeAt = 0,
-        Action<SceneObject> Dress = null, float Yaw = 0);
+    private readonly record struct Showcase(string Label, Action<Animator> Start, string? FreezeState = null, float FreezeAt = 0,
+        Action<SceneObject>? Dress = null, float Yaw = 0);
 
     private static Showcase[] Poses() => new Showcase[]
     {
@@ -97,6 +99,7 @@ public static class RigShowcaseScene
         var (screen, _) = camera.WorldToScreen(feet + new Vector3(0, -0.25f, 0));
         var anchor = new Vector2(screen.X / Screen.Width, screen.Y / Screen.Height);
         var label = UiBuilders.Label(canvas, "Label " + text, text, anchor, Vector2.Zero, new Vector2(200, 34), 24, UiKit.Ink);
-        label.GetComponent<RectTransform>().Pivot = new Vector2(0.5f, 0);
+        // Label gives it a RectTransform.
+        label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -28,12 +29,12 @@ public static class BoxLetters
         (text.Sum(c => c == ' ' ? 2 : Glyphs[c][0].Length) + text.Length - 1) * pixel;
 
     /// <summary>
-    /// Writes the text centred at <paramref name="at"/> on a sign whose front faces local +z after the yaw; the
+    /// Writes the text centred at <paramref name="at"/> on a sign whose front faces local +z once turned to <paramref name="facing"/>; the
     /// letters stand <paramref name="depth"/> metres proud of it.
     /// </summary>
-    public static SceneObject Write(SceneObject parent, string name, string text, Vector3 at, float yaw, float pixel, float depth, Colour colour)
+    public static SceneObject Write(SceneObject parent, string name, string text, Vector3 at, float facing, float pixel, float depth, Colour colour)
     {
-        var sign = Decor.Group(parent, name, at, yaw);
+        var sign = Decor.Group(parent, name, at: at, facing: facing);
         // Local x runs right to left as seen from the front when the front faces +z, so letters go toward −x.
         float cursor = Width(text, pixel) / 2;
         foreach (char c in text)
@@ -43,7 +44,7 @@ public static class BoxLetters
             foreach (var (col, row, w, h) in Rectangles(rows))
             {
                 float x = cursor - (col + w / 2f) * pixel, y = (2.5f - row - h / 2f) * pixel;
-                Props.StaticBox(sign, name + " " + c, new Vector3(x, y, depth / 2), new Vector3(w * pixel, h * pixel, depth), colour, solid: false);
+                Props.StaticBox(sign, name + " " + c, centre: new(x, y, depth / 2), size: new(w * pixel, h * pixel, depth), colour, solid: false);
             }
             cursor -= (rows[0].Length + 1) * pixel;
         }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -58,6 +59,6 @@ public static class FloorPattern
     private static SceneObject Lay(SceneObject parent, string name, float x, float z, float w, float d, float top, Colour colour, float floor = 0)
     {
         const float thickness = 0.004f;
-        return Props.StaticBox(parent, name, new Vector3(x, floor + top - thickness / 2, z), new Vector3(w, thickness, d), colour, Layers.Floor, solid: false);
+        return Props.StaticBox(parent, name, centre: new(x, floor + top - thickness / 2, z), size: new(w, thickness, d), colour, Layers.Floor, solid: false);
     }
 }

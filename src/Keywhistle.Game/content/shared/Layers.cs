@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -14,7 +15,7 @@ public static class Layers
     /// <summary>Characters on foot that a vehicle pick-up point answers.</summary>
     public const int OnFoot = 10;
     public const int Guests = 11;
-    /// <summary>Walls: block movement and the follow camera's line of sight.</summary>
+    /// <summary>Walls, and signs over the ways in: block movement and the follow camera's line of sight.</summary>
     public const int Walls = 12;
     public const int Floor = 13;
     /// <summary>Solid furniture and props.</summary>
@@ -36,8 +37,8 @@ public static class Layers
         return mask;
     }
 
-    /// <summary>What the follow camera must not look through.</summary>
-    public static readonly int CameraBlockers = Mask(Walls);
+    /// <summary>What the follow camera must not look through: walls, and doors while they are shut.</summary>
+    public static readonly int CameraBlockers = Mask(Walls, Doors);
 
     /// <summary>Sets the collision matrix the game's scenes rely on.</summary>
     public static void ApplyCollisionMatrix()

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -5,7 +6,7 @@ using Keywhistle.Platform;
 public static class Props
 {
     /// <summary>A box that never moves: drawn merged with other static geometry, solid unless told otherwise.</summary>
-    public static SceneObject StaticBox(SceneObject parent, string name, Vector3 centre, Vector3 size, Colour colour,
+    public static SceneObject StaticBox(SceneObject? parent, string name, Vector3 centre, Vector3 size, Colour colour,
         int layer = Layers.Furniture, bool solid = true, float yaw = 0)
     {
         var obj = new SceneObject(name, parent) { Layer = layer };
@@ -20,12 +21,12 @@ public static class Props
         return obj;
     }
 
-    /// <summary>A shape attached to a parent that may move (props, parts of characters, in-hand items).</summary>
-    public static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector3 localPosition, Vector3 size,
+    /// <summary>A shape centred at <paramref name="at"/> on a parent that may move (props, parts of characters, in-hand items).</summary>
+    public static SceneObject Shape(SceneObject parent, string name, ShapeKind kind, Vector3 at, Vector3 size,
         Colour colour, Vector3? localEuler = null)
     {
         var obj = new SceneObject(name, parent);
-        obj.Transform.LocalPosition = localPosition;
+        obj.Transform.LocalPosition = at;
         if (localEuler is { } e) obj.Transform.LocalEulerAngles = e;
         var shape = obj.AddComponent<MeshShape>();
         shape.Shape = kind;

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -52,22 +53,22 @@ public static class WallBuilder
     public static SceneObject Floor(SceneObject parent, string name, float x0, float x1, float z0, float z1, Colour colour)
     {
         const float thickness = 0.2f;
-        return Props.StaticBox(parent, name, new Vector3((x0 + x1) / 2, -thickness / 2, (z0 + z1) / 2),
-            new Vector3(x1 - x0, thickness, z1 - z0), colour, Layers.Floor);
+        return Props.StaticBox(parent, name, centre: new((x0 + x1) / 2, -thickness / 2, (z0 + z1) / 2),
+            size: new(x1 - x0, thickness, z1 - z0), colour, Layers.Floor);
     }
 
     private static void Run(SceneObject parent, string name, WallLine line, float from, float to, Colour colour, Opening[] openings)
     {
         foreach (var (a, b) in Segments(from, to, openings))
         {
-            Props.StaticBox(parent, name, line.Point((a + b) / 2, Height / 2, 0), line.Size(b - a, Height, Thickness), colour, Layers.Walls);
+            Props.StaticBox(parent, name, centre: line.Point((a + b) / 2, Height / 2, 0), size: line.Size(b - a, Height, Thickness), colour, Layers.Walls);
             foreach (var side in new[] { -1, 1 })
                 Trim(parent, name + " skirting", line.Point((a + b) / 2, 0.06f, side * (Thickness / 2 + 0.015f)), line.Size(b - a, 0.12f, 0.03f), Palette.WallCap);
         }
         foreach (var o in openings)
         {
             float span = o.To - o.From, mid = (o.From + o.To) / 2;
-            Props.StaticBox(parent, name + " lintel", line.Point(mid, (DoorHeight + Height) / 2, 0), line.Size(span, Height - DoorHeight, Thickness),
+            Props.StaticBox(parent, name + " lintel", centre: line.Point(mid, (DoorHeight + Height) / 2, 0), size: line.Size(span, Height - DoorHeight, Thickness),
                 colour, Layers.Walls, solid: false);
             // The frame round the gap sits on the wall's ends, so the gap keeps its width.
             foreach (var edge in new[] { o.From - 0.06f, o.To + 0.06f })
@@ -101,7 +102,7 @@ public static class WallBuilder
     }
 
     private static void Trim(SceneObject parent, string name, Vector3 centre, Vector3 size, Colour colour) =>
-        Props.StaticBox(parent, name, centre, size, colour, Layers.Walls, solid: false);
+        Props.StaticBox(parent, name, centre: centre, size: size, colour, Layers.Walls, solid: false);
 
     private static IEnumerable<(float, float)> Segments(float from, float to, Opening[] openings)
     {

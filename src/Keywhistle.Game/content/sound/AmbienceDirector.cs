@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -35,7 +36,7 @@ public class AmbienceDirector : Behaviour
 
     protected override void OnFrame()
     {
-        var area = SoundAreas.At(Engine.Current.Audio.ListenerPosition);
+        var area = SoundAreas.At(GameObject.Scene.Engine.Audio.ListenerPosition);
         float step = GameTime.UnscaledDeltaTime / FadeSeconds * Level;
         for (int i = 0; i < _loops.Length; i++)
         {

@@ -1,9 +1,10 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The loops of each area's air: made as seamless loops so they play on without a seam.</summary>
 public static class AmbienceSounds
 {
-    private static SoundClip _lobby, _kitchen, _restaurant, _outdoors, _storage;
+    private static SoundClip? _lobby, _kitchen, _restaurant, _outdoors, _storage;
 
     /// <summary>Low murmur of people talking, and now and then the desk bell.</summary>
     public static SoundClip Lobby => _lobby ??= ClipMaker.Loop("ambience lobby", 9f, s =>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -9,16 +10,16 @@ public class ArrowSounds : Behaviour
 {
     private const float Reach = 3f;
 
-    public SceneObject Arrow;
-    private Pointer _pointer;
-    private Transform _target;
+    public SceneObject? Arrow;
+    private Pointer? _pointer;
+    private Transform? _target;
 
     protected override void OnFirstFrame() => _pointer = Arrow?.GetComponent<Pointer>();
 
     protected override void OnLateFrame()
     {
         if (_pointer == null) return;
-        var target = Arrow.ActiveInHierarchy ? _pointer.point : null;
+        var target = Arrow is { ActiveInHierarchy: true } ? _pointer.point : null;
         if (target == _target) return;
         if (_target != null && !_target.GameObject.IsDestroyed && Flat(Transform.Position - _target.Position) < Reach)
             GetComponent<AudioSource>()?.PlayOneShot(GameSounds.ArrowReached, 0.8f, 1f, SoundPriority.Story);

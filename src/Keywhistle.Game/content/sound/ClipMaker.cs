@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Lazily made clips: the length is fixed now, the samples are computed when first played (or ahead, on a worker thread).</summary>

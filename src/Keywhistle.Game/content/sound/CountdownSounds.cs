@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>A tick for each of the countdown's last ten seconds (brighter for the last three) while the mission runs.</summary>

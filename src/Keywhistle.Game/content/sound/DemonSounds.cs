@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The demon's game: hooves while it walks, a spring when it jumps and a thud when it lands.</summary>
@@ -5,8 +6,8 @@ public class DemonSounds : Behaviour
 {
     private const float StepSeconds = 0.32f;
 
-    private CharacterMover _mover;
-    private AudioSource _source;
+    private CharacterMover? _mover;
+    private AudioSource? _source;
     private bool _grounded = true;
     private float _untilStep;
     private float _lastX;

@@ -1,10 +1,11 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The hotel's things: doors, items in hand, tools, the car's tail, fire and spray, and the demon's game.</summary>
 public static class EffectSounds
 {
-    private static SoundClip _doorOpen, _doorShut, _dig, _tailOpen, _tailShut, _spray, _fire, _fireOut, _jump, _land, _hoof;
-    private static readonly SoundClip[] Picks = new SoundClip[6], Puts = new SoundClip[6], Carries = new SoundClip[6];
+    private static SoundClip? _doorOpen, _doorShut, _dig, _tailOpen, _tailShut, _spray, _fire, _fireOut, _jump, _land, _hoof;
+    private static readonly SoundClip?[] Picks = new SoundClip?[6], Puts = new SoundClip?[6], Carries = new SoundClip?[6];
 
     /// <summary>The latch, then a short creak of the hinge.</summary>
     public static SoundClip DoorOpen => _doorOpen ??= ClipMaker.Once("door open", 0.6f, s =>

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Steps on each kind of floor, a few takes of each so a walk does not repeat one sound.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -8,9 +9,9 @@ public class Footsteps : Behaviour
 {
     public float WalkVolume = 0.6f, RunVolume = 0.85f;
 
-    private RigPoser _poser;
-    private HandSounds _hand;
-    private AudioSource _source;
+    private RigPoser? _poser;
+    private HandSounds? _hand;
+    private AudioSource? _source;
     private int _steps;
     private int _take;
 

@@ -1,9 +1,10 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The game's interface and story sounds, made in code when first needed.</summary>
 public static class GameSounds
 {
-    private static SoundClip _click, _hover, _success, _fail, _pickup, _tick, _lastTick, _voice, _advance, _arrow;
+    private static SoundClip? _click, _hover, _success, _fail, _pickup, _tick, _lastTick, _voice, _advance, _arrow;
 
     public static SoundClip Click => _click ??= ClipMaker.Once("click", 0.08f, s =>
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -8,7 +9,7 @@ public class HandSounds : Behaviour
 {
     private const float Volume = 0.8f;
 
-    private AudioSource _source;
+    private AudioSource? _source;
     private SceneObject[] _items = Array.Empty<SceneObject>();
     private bool[] _shown = Array.Empty<bool>();
 
@@ -29,8 +30,8 @@ public class HandSounds : Behaviour
         if (_source == null) return;
         for (int i = 0; i < _items.Length; i++)
         {
-            var item = _items[i];
-            bool shown = item != null && item.ActiveSelf;
+            if (_items[i] is not { } item) continue;
+            bool shown = item.ActiveSelf;
             if (shown == _shown[i]) continue;
             _shown[i] = shown;
             var kind = ItemKinds.Of(item.Name);

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -18,7 +19,7 @@ public static class HotelSoundSetup
         holder.AddComponent<UiSounds>();
 
         foreach (var source in new[] { ctx.LevelManagerObject.GetComponent<AudioSource>(), ctx.GameManagerObject.GetComponent<AudioSource>() })
-            source.Priority = SoundPriority.Interface;
+            source?.Priority = SoundPriority.Interface;
         ctx.LevelManagerObject.AddComponent<CountdownSounds>();
 
         var cast = ctx.Cast;
@@ -38,6 +39,6 @@ public static class HotelSoundSetup
         talk.Line = ctx.Hud.TalkPanel.Transform.GetChild(0).GameObject.GetComponent<TextLabel>();
         talk.Cast = everyone;
         var gameSource = ctx.GameManagerObject.GetComponent<AudioSource>();
-        ctx.Hud.TalkButton.AddListener(() => gameSource.PlayOneShot(GameSounds.ConversationAdvance, 0.7f));
+        ctx.Hud.TalkButton.AddListener(() => gameSource?.PlayOneShot(GameSounds.ConversationAdvance, 0.7f));
     }
 }

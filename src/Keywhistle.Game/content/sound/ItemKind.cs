@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>What a carried thing sounds like when picked up, carried and put down.</summary>
 public enum ItemKind { Soft, Paper, Metal, Glass, Wood, Keys }
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,10 +7,10 @@ using Keywhistle.Platform;
 /// </summary>
 public class LoopWhileActive : Behaviour
 {
-    public SoundClip Ending;
-    private AudioSource _source;
+    public SoundClip? Ending;
+    private AudioSource? _source;
 
-    public static LoopWhileActive On(SceneObject obj, SoundClip loop, float volume, float range, SoundClip ending = null)
+    public static LoopWhileActive On(SceneObject obj, SoundClip loop, float volume, float range, SoundClip? ending = null)
     {
         var source = obj.AddComponent<AudioSource>();
         source.Clip = loop;

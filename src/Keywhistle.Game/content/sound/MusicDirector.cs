@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -11,21 +12,24 @@ public class MusicDirector : Behaviour
     public const float DuckedLevel = 0.35f;
     private const float FadeSeconds = 2f;
 
-    private AudioSource _current, _previous, _tension;
-    private SoundManager _holder;
+    // Wired by On.
+    private AudioSource _current = null!, _previous = null!, _tension = null!;
+    private SoundManager _holder = null!;
 
     /// <summary>Adds the director and its three sources; the first source plays the menu theme at once.</summary>
     public static MusicDirector On(SceneObject holder, bool playAtOnce)
     {
         var main = Source(holder, GameSounds.Music, MusicVolume);
         main.PlayWhenCreated = playAtOnce;
-        Source(holder, null, 0);
-        Source(holder, MusicSounds.Tension, 0);
-        holder.AddComponent<SoundManager>();
-        return holder.AddComponent<MusicDirector>();
+        var other = Source(holder, null, 0);
+        var tension = Source(holder, MusicSounds.Tension, 0);
+        var soundManager = holder.AddComponent<SoundManager>();
+        var director = holder.AddComponent<MusicDirector>();
+        (director._current, director._previous, director._tension, director._holder) = (main, other, tension, soundManager);
+        return director;
     }
 
-    private static AudioSource Source(SceneObject holder, SoundClip clip, float volume)
+    private static AudioSource Source(SceneObject holder, SoundClip? clip, float volume)
     {
         var source = holder.AddComponent<AudioSource>();
         source.Clip = clip;
@@ -36,28 +40,18 @@ public class MusicDirector : Behaviour
         return source;
     }
 
-    protected override void OnFirstFrame()
-    {
-        _holder = GetComponent<SoundManager>();
-        var sources = new List<AudioSource>();
-        GameObject.GetComponents(sources);
-        _current = sources[0];
-        _previous = sources[1];
-        _tension = sources[2];
-    }
-
     protected override void OnFrame()
     {
         // A later copy of the holder removes itself; only the kept one directs.
         if (SoundManager.instance != _holder) return;
         float step = GameTime.UnscaledDeltaTime / FadeSeconds;
-        var theme = ThemeFor(Engine.Current.ActiveScene);
+        var theme = ThemeFor(GameObject.Scene.Engine.ActiveScene);
         if (_current.Clip != theme || !_current.IsPlaying) SwitchTo(theme);
         _current.Volume = Approach(_current.Volume, MusicVolume, step * MusicVolume);
         _previous.Volume = Approach(_previous.Volume, 0, step * MusicVolume);
         if (_previous.Volume <= 0 && _previous.IsPlaying) _previous.Stop();
         Tension(step);
-        Engine.Current.Audio.MusicDuckTarget = TalkShowing() ? DuckedLevel : 1f;
+        GameObject.Scene.Engine.Audio.MusicDuckTarget = TalkShowing() ? DuckedLevel : 1f;
     }
 
     private void SwitchTo(SoundClip theme)

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -7,7 +8,7 @@ using Keywhistle.Platform;
 /// </summary>
 public static class MusicSounds
 {
-    private static SoundClip _menu, _hotel, _tension, _demon;
+    private static SoundClip? _menu, _hotel, _tension, _demon;
 
     // Chords as semitones from A4; the first entry is the bass root.
     private static readonly int[] C = { -21, -9, -5, -2 }, Am = { -24, -12, -9, -5 }, F = { -28, -16, -12, -9 },

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -12,14 +13,14 @@ public class SoundListener : Behaviour
     private const float HeadHeight = 1.6f;
     public int OcclusionMask;
 
-    protected override void OnEnabled() => Engine.Current.Audio.OcclusionMask = OcclusionMask;
+    protected override void OnEnabled() => GameObject.Scene.Engine.Audio.OcclusionMask = OcclusionMask;
 
-    protected override void OnDisabled() => Engine.Current.Audio.OcclusionMask = 0;
+    protected override void OnDisabled() => GameObject.Scene.Engine.Audio.OcclusionMask = 0;
 
     protected override void OnLateFrame()
     {
         var player = LevelManager.instance?.m_Player;
         var position = player != null && !player.IsDestroyed ? player.Transform.Position + new Vector3(0, HeadHeight, 0) : Transform.Position;
-        Engine.Current.Audio.SetListener(position, Transform.Forward);
+        GameObject.Scene.Engine.Audio.SetListener(position, Transform.Forward);
     }
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,11 +7,11 @@ using Keywhistle.Platform;
 /// </summary>
 public class StateSounds : Behaviour
 {
-    public Animator Animator;
+    public Animator? Animator;
     public readonly List<(string state, SoundClip clip, float volume)> OnEnter = new();
 
-    private AudioSource _source;
-    private string _state;
+    private AudioSource? _source;
+    private string? _state;
 
     public StateSounds When(string state, SoundClip clip, float volume = 1f)
     {
@@ -36,7 +37,7 @@ public class StateSounds : Behaviour
     }
 
     /// <summary>Adds the watcher to an object with an animator, and a positional source unless the object has one.</summary>
-    public static StateSounds On(SceneObject obj, Animator animator, float range = 16f)
+    public static StateSounds On(SceneObject obj, Animator? animator, float range = 16f)
     {
         if (obj.GetComponent<AudioSource>() == null)
         {

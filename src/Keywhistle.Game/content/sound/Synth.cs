@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>Small sound synthesis: tones with envelopes, plucks, bells, shaped noise and seamless loops, as PCM samples.</summary>
 public static class Synth
 {
@@ -105,8 +106,8 @@ public static class Synth
     }
 
     /// <summary>
-    /// A steady bed of noise for <paramref name="seconds"/>, low-passed by <paramref name="smoothing"/> and swelling
-    /// with a slow wave of <paramref name="swellHz"/> (wind, murmur, hiss).
+    /// A steady bed of noise over the whole of <paramref name="into"/>, low-passed by <paramref name="smoothing"/> and
+    /// swelling with a slow wave of <paramref name="swellHz"/> (wind, murmur, hiss).
     /// </summary>
     public static void AddNoiseBed(float[] into, float volume, int seed, float smoothing, float swellHz, float swellDepth, bool highPass = false)
     {

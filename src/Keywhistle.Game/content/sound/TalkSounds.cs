@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -10,11 +11,12 @@ public class TalkSounds : Behaviour
 {
     private const float TalkingDistance = 6f;
 
-    public SceneObject Panel;
-    public TextLabel Line;
+    // Wired by the scene builder; the line is the panel's label, when it has one.
+    public SceneObject Panel = null!;
+    public TextLabel? Line;
     public SceneObject[] Cast = Array.Empty<SceneObject>();
 
-    private string _shown;
+    private string? _shown;
 
     /// <summary>How high each voice is, by the character's tag.</summary>
     public static float PitchOf(string tag) => tag switch
@@ -36,21 +38,20 @@ public class TalkSounds : Behaviour
 
     protected override void OnLateFrame()
     {
-        string text = Panel != null && Panel.ActiveInHierarchy ? Line?.Text : null;
+        string? text = Panel != null && Panel.ActiveInHierarchy ? Line?.Text : null;
         if (text == _shown) return;
         _shown = text;
         if (string.IsNullOrWhiteSpace(text)) return;
-        var speaker = Speaker();
-        var source = speaker?.GetComponent<AudioSource>();
-        source?.PlayOneShot(GameSounds.VoiceBlip, 0.5f, PitchOf(speaker.Tag), SoundPriority.Story);
+        if (Speaker() is { } speaker)
+            speaker.GetComponent<AudioSource>()?.PlayOneShot(GameSounds.VoiceBlip, 0.5f, PitchOf(speaker.Tag), SoundPriority.Story);
     }
 
-    private SceneObject Speaker()
+    private SceneObject? Speaker()
     {
         var controlled = LevelManager.instance?.m_Player;
         foreach (var c in Cast)
             if (c != null && c.ActiveInHierarchy && IsTalking(c)) return c;
-        SceneObject nearest = null;
+        SceneObject? nearest = null;
         float best = TalkingDistance;
         if (controlled != null)
             foreach (var c in Cast)

@@ -6,7 +6,7 @@ using static UiKit;
 /// <summary>
 /// The demon's bonus scene: a side-on arena in a glowing cave, the demon, and three touch targets in front of the
 /// camera — "Left" and "Right" walk it while held, "Up" makes it jump (the arrow keys do the same). Back returns
-/// to the front end.
+/// to the front end. <see cref="DemonView"/> fits the picture and the targets to the window.
 /// </summary>
 public static class DemonScene
 {
@@ -50,7 +50,10 @@ public static class DemonScene
         // Escape and the pad's east button press it; Enter and Space are left to the game.
         back.IsBack = true;
         back.Focusable = false;
-        foreach (var target in Targets) BuildTarget(camera, hud, target.Name, target.At, target.ArrowRoll, target.Colour);
+        var view = camera.AddComponent<DemonView>();
+        view.madeFieldOfView = camera.GetComponent<Camera>().FieldOfView;
+        view.places = Targets.Select(t => t.At).ToArray();
+        view.targets = Targets.Select(t => BuildTarget(camera, hud, t.Name, t.At, t.ArrowRoll, t.Colour)).ToArray();
     }
 
     private static SceneObject BuildCamera()
@@ -92,7 +95,7 @@ public static class DemonScene
     }
 
     /// <summary>A target the touch picks: a glowing pad with an arrow, its collider, and its name drawn over it.</summary>
-    private static void BuildTarget(SceneObject camera, SceneObject hud, string name, Vector3 at, float arrowRoll, Colour colour)
+    private static Transform BuildTarget(SceneObject camera, SceneObject hud, string name, Vector3 at, float arrowRoll, Colour colour)
     {
         var target = new SceneObject(name, camera);
         target.Transform.LocalPosition = at;
@@ -108,5 +111,6 @@ public static class DemonScene
         var follow = label.GameObject.AddComponent<ScreenLabel>();
         follow.target = target.Transform;
         follow.offset = Vector3.Transform(new Vector3(0, -0.25f, 0), camera.Transform.Rotation);
+        return target.Transform;
     }
 }

@@ -30,6 +30,7 @@ public class MissionCheckTests
         { "room service's vase renamed", "spot \"child 9: vase in storage\": expected \"Vase\" among the in-hand items of Room service" },
         { "report spot without item", "spot \"child 3: room report at reception\": expected an item to PICKUP_ITEM" },
         { "manager's tray renamed", "mission 2: manager's hand entry 2 child 1 (test): expected \"Tray\"" },
+        { "specifics unwired", "specifics child 3 (LevelTwo: arrow target): expected the mission's object, found none" },
     };
 
     [Theory]
@@ -55,6 +56,8 @@ public class MissionCheckTests
                 break;
         }
         Engine.Current.Frame(1f / 60, InputSnapshot.Empty);
+        // Unwired only after the first frame: the mission's set-up needs its specifics.
+        if (breakage == "specifics unwired") level.m_l2Specifics = null;
 
         var faults = MissionCheck.Faults(level, 2, Mission02.Addresses.Concat(extra));
 
