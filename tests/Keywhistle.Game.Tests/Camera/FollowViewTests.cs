@@ -9,6 +9,7 @@ namespace Keywhistle.Game.Tests.FollowCamera;
 /// Through a mission the bot plays with mischief (detours, turning back), no wall, sign or shut door stands between
 /// the follow camera and the character it follows.
 /// </summary>
+[Trait("Category", "Slow")]
 public class FollowViewTests
 {
     [Theory]
