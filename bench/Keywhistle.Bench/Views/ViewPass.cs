@@ -60,6 +60,10 @@ internal sealed class ViewPass
         var engine = GameStart.NewEngine();
         engine.ThrowOnBehaviourException = false;
         GameStart.FrontEnd.Load(engine);
+        // The boot's first frames draw the front end for the first time: they count as the boot → menu load.
+        _changes.Add(new SceneChange($"boot → {engine.ActiveScene.Name}", 0));
+        _loadStart = _frames.Count;
+        _afterSwitch = 3;
         var session = new PlaySession(engine, RunScope.Campaign);
         session.StartBot(idleOnly: false);
         for (long n = 0; n < MaxFrames && session.Outcome == null && StoredSettings.GetInt("Level") < missions; n++) Frame(engine, session, "Next");
