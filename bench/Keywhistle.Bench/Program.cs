@@ -30,7 +30,7 @@ internal static class Program
         if (which == "render") failures += RenderBench.Run(Console.Out);
         if (which == "startup") failures += StartupBench.Run(Console.Out, args.Length > 1 ? args[1] : null);
         if (which == "hotel-render")
-            failures += HotelRenderBench.Run(Console.Out, shadows: args.Contains("high") || args.Contains("shadows"), multisampled: args.Contains("high") || args.Contains("msaa"));
+            failures += HotelRenderBench.Run(Console.Out, shadows: args.Contains("high") || args.Contains("shadows"), smoothing: args.Contains("high") || args.Contains("smoothing"));
         if (which == "hotel-startup") failures += HotelStartupBench.Run(Console.Out);
         if (which == "views") failures += ViewsBench.Run(Console.Out, args.Skip(1).ToList());
         if (which == "audio-first-play") failures += FirstPlayBench.Run(Console.Out);
@@ -38,7 +38,7 @@ internal static class Program
         if (which is not ("core" or "physics" or "navigation" or "simulation" or "missions" or "soak" or "monkey"
             or "render" or "startup" or "hotel-render" or "hotel-startup" or "views" or "audio-first-play" or "loop-seams" or "all"))
         {
-            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup [published folder]|hotel-render [high|shadows|msaa]|hotel-startup|views [720|1080] [low|high] [missions=K]|audio-first-play|loop-seams|all]");
+            Console.Error.WriteLine("usage: Keywhistle.Bench [core|physics|navigation|simulation|missions|soak|monkey|render|startup [published folder]|hotel-render [high|shadows|smoothing]|hotel-startup|views [720|1080] [low|high] [missions=K]|audio-first-play|loop-seams|all]");
             return 2;
         }
         return failures == 0 ? 0 : 1;

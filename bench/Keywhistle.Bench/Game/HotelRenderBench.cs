@@ -10,7 +10,7 @@ namespace Keywhistle.Bench.Game;
 /// <summary>
 /// Frame time of the desktop host's renderer and UI painter on the real hotel: mission 1 in the lobby, the whole
 /// cast switched on, the manager walking, the HUD up; a hidden 1280 × 720 window with no frame cap; with "high", as High
-/// quality draws it (sun shadow map, 4× multisampling), with "shadows" or "msaa" one of the two. Needs a display:
+/// quality draws it (sun shadow map, smoothed edges), with "shadows" or "smoothing" one of the two. Needs a display:
 /// run under <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>, in Release.
 /// Call from the bench's Program: <c>return HotelRenderBench.Run(Console.Out);</c>
 /// </summary>
@@ -19,13 +19,13 @@ public static class HotelRenderBench
     public const int WarmUpFrames = 60, MeasuredFrames = 600;
     public const double TargetMedianMs = 10, TargetP95Ms = 16;
 
-    public static int Run(TextWriter output, bool high = false) => Run(output, shadows: high, multisampled: high);
+    public static int Run(TextWriter output, bool high = false) => Run(output, shadows: high, smoothing: high);
 
-    /// <summary>The same with the shadow map and multisampling chosen apart, to see what each costs.</summary>
-    public static int Run(TextWriter output, bool shadows, bool multisampled) => BenchWindow.Run(output, "hotel render", 1280, 720, multisampled, () =>
+    /// <summary>The same with the shadow map and the edge smoothing chosen apart, to see what each costs.</summary>
+    public static int Run(TextWriter output, bool shadows, bool smoothing) => BenchWindow.Run(output, "hotel render", 1280, 720, () =>
     {
         using var fonts = new FontSet(FontSet.DefaultPath, output.WriteLine);
-        using var renderer = new SceneRenderer { Shadows = shadows };
+        using var renderer = new SceneRenderer { Shadows = shadows, SmoothEdges = smoothing };
         using var ui = new UiPainter(fonts);
         var engine = HotelPlay.Start();
         var input = HotelPlay.Walking;
@@ -62,7 +62,7 @@ public static class HotelRenderBench
         var sceneOnly = Measure(engine, input, () => renderer.Draw(engine, engine.Clock.DeltaTime));
         var uiOnly = Measure(engine, input, () => { Raylib.ClearBackground(Color.Black); ui.Draw(engine); });
         var clearOnly = Measure(engine, input, () => Raylib.ClearBackground(Color.Black));
-        output.WriteLine($"hotel render: mission 1, {(shadows ? "shadow map" : "blob shadows")}, {(multisampled ? "4× multisampling" : "no multisampling")}, whole cast on, {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames; " +
+        output.WriteLine($"hotel render: mission 1, {(shadows ? "shadow map" : "blob shadows")}, {(smoothing ? "smoothed edges" : "edges as drawn")}, whole cast on, {Raylib.GetScreenWidth()} × {Raylib.GetScreenHeight()}, {MeasuredFrames} frames; " +
                          $"{renderer.StaticMeshCount} merged static meshes ({renderer.StaticMeshesDrawn} in view), {renderer.InstanceCount} instances, {ui.NodesDrawn} UI nodes, {engine.ExceptionCount} faults");
         output.WriteLine($"hotel render: frame {stats} (target median < {TargetMedianMs} ms, p95 < {TargetP95Ms} ms)");
         output.WriteLine($"hotel render: of which simulation {FrameStats.Of(simulating)}, drawing and present {FrameStats.Of(drawing)}");

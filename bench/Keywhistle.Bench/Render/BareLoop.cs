@@ -10,14 +10,15 @@ namespace Keywhistle.Bench.Render;
 /// <summary>
 /// The bench's draw list with Raylib alone: the boxes pre-merged, the figures' parts instanced with matrices computed
 /// in place, the panels and texts drawn straight from data. The same shaders, font and submission points as the host, no engine.
-/// With shadows, the sun's depth pass and the shadowed shaders as the host's High quality draws them.
+/// With high, the sun's depth pass, the shadowed shaders and the edge smoothing as the host's High quality draws them.
 /// </summary>
 internal static unsafe class BareLoop
 {
-    public static FrameStats Measure(FontSet fonts, int warmUp, int measured, bool shadows = false)
+    public static FrameStats Measure(FontSet fonts, int warmUp, int measured, bool high = false)
     {
-        using var shaders = new LitShaders(shadowed: shadows);
-        using var shadowMap = shadows ? new ShadowMap() : null;
+        using var shaders = new LitShaders(shadowed: high);
+        using var shadowMap = high ? new ShadowMap() : null;
+        using var smoothing = high ? new EdgeSmoothing() : null;
         using var catalog = new ShapeCatalog();
         var boxMesh = ShapeMeshes.Box();
         var parts = BenchScene.BoxField()
@@ -74,6 +75,7 @@ internal static unsafe class BareLoop
                 shadowMap.End();
                 shaders.SetShadow(shadowMap);
             }
+            smoothing?.Begin();
             Raylib.ClearBackground(new Color(159, 211, 240, 255));
             Rlgl.SetClipPlanes(0.1, 200);
             Raylib.BeginMode3D(camera);
@@ -85,6 +87,7 @@ internal static unsafe class BareLoop
                 fixed (Matrix4x4* instances = batches[key])
                     Raylib.DrawMeshInstanced(catalog.Gpu(key), shaders.InstancedMaterial, instances, counts[key]);
             Raylib.EndMode3D();
+            smoothing?.End();
             GpuSubmit.Now();
             foreach (var (position, size, text) in panels)
             {

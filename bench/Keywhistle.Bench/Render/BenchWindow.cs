@@ -9,10 +9,10 @@ internal static class BenchWindow
     public static bool HasDisplay => DisplayCheck.CanOpenWindow(Environment.GetEnvironmentVariable);
 
     /// <summary>Runs <paramref name="measure"/> in the window and returns its exit code; 2 without a display.</summary>
-    public static int Run(TextWriter output, string bench, Func<int> measure) => Run(output, bench, 1280, 720, multisampled: false, measure);
+    public static int Run(TextWriter output, string bench, Func<int> measure) => Run(output, bench, 1280, 720, measure);
 
-    /// <summary>The same at a given size, with 4× multisampling when asked.</summary>
-    public static int Run(TextWriter output, string bench, int width, int height, bool multisampled, Func<int> measure)
+    /// <summary>The same at a given size.</summary>
+    public static int Run(TextWriter output, string bench, int width, int height, Func<int> measure)
     {
         if (!HasDisplay)
         {
@@ -20,7 +20,7 @@ internal static class BenchWindow
             return 2;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, $"Keywhistle {bench} bench");
         Raylib.SetTargetFPS(0);
         try { return measure(); }

@@ -40,14 +40,14 @@ public static class RenderBench
 
     internal sealed record HostResult(FrameStats Frames, FrameStats DrawOnly, double DrawBytesPerFrame, double FrameBytesPerFrame, int StaticMeshes, int Instances, int UiNodes);
 
-    /// <summary>The host on the bench scene in the current window; with shadows, as High quality draws it.</summary>
-    internal static HostResult MeasureHost(FontSet fonts, bool shadows = false)
+    /// <summary>The host on the bench scene in the current window; with high, as High quality draws it.</summary>
+    internal static HostResult MeasureHost(FontSet fonts, bool high = false)
     {
         StoredSettings.UseMemory();
         var engine = new Engine();
         BenchScene.BuildForHost(engine);
         var input = new InputSnapshot { WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) };
-        using var renderer = new SceneRenderer { Shadows = shadows };
+        using var renderer = new SceneRenderer { Shadows = high, SmoothEdges = high };
         using var ui = new UiPainter(fonts);
 
         var frames = new List<double>(MeasuredFrames);

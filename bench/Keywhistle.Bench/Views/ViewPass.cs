@@ -12,7 +12,7 @@ namespace Keywhistle.Bench.Views;
 
 /// <summary>What one window size and quality showed.</summary>
 internal sealed record PassResult(string Name, int Width, bool High, IReadOnlyList<MissionStats> Missions, IReadOnlyList<SceneChange> Changes,
-    double LoadingScreenLongestMs, double FirstMissionFrameLongestMs, double SteadyLongestMs, double PeakResidentMb, double BareRatio, long Frames);
+    double LoadingScreenLongestMs, double FirstMissionFrameLongestMs, double FirstMissionFrameEngineMs, double SteadyLongestMs, double PeakResidentMb, double BareRatio, long Frames);
 
 /// <summary>
 /// One pass of the views bench in the current window: the whole campaign from the front end with the bot (frames of
@@ -47,7 +47,7 @@ internal sealed class ViewPass
     public static PassResult Run(string name, bool high, int missions = 10)
     {
         using var fonts = new FontSet(FontSet.DefaultPath, _ => { });
-        using var renderer = new SceneRenderer { Shadows = high };
+        using var renderer = new SceneRenderer { Shadows = high, SmoothEdges = high };
         using var ui = new UiPainter(fonts);
         var pass = new ViewPass(high, fonts, renderer, ui);
         pass.PlayCampaign(missions);
@@ -145,17 +145,17 @@ internal sealed class ViewPass
             .Select(m => MissionStats.Of(m, _frames.Where(f => f.Mission == m).ToList(), _peakMb.GetValueOrDefault(m)))
             .ToList();
         double loadingScreen = _frames.Where(f => f.Scene == GameScenes.LoadingName).Select(f => f.Ms).DefaultIfEmpty().Max();
-        double firstMissionFrame = FirstFramesOfMissions().DefaultIfEmpty().Max();
+        var firstMissionFrame = FirstFramesOfMissions().MaxBy(f => f.Ms);
         double steadyLongest = _frames.Where(f => !f.Load).Select(f => f.Ms).DefaultIfEmpty().Max();
         long frames = _frames.Count;
         _frames.Clear();
         var host = Render.RenderBench.MeasureHost(_fonts, _high);
         var bare = Render.BareLoop.Measure(_fonts, Render.RenderBench.WarmUpFrames, Render.RenderBench.MeasuredFrames, _high);
-        return new PassResult(name, (int)_size.X, _high, missions, _changes, loadingScreen, firstMissionFrame, steadyLongest,
+        return new PassResult(name, (int)_size.X, _high, missions, _changes, loadingScreen, firstMissionFrame.Ms, firstMissionFrame.SimulationMs, steadyLongest,
             _peakMb.Values.DefaultIfEmpty().Max(), host.Frames.Median / bare.Median, frames);
     }
 
     // The first frame drawn in the hotel after each switch into it.
-    private IEnumerable<double> FirstFramesOfMissions() =>
-        _frames.Where(f => f.Switched && f.Scene == GameScenes.HotelName).Select(f => f.Ms);
+    private IEnumerable<ViewFrame> FirstFramesOfMissions() =>
+        _frames.Where(f => f.Switched && f.Scene == GameScenes.HotelName);
 }

@@ -29,7 +29,7 @@ public static class ViewsBench
         var results = new List<PassResult>();
         foreach (var (name, width, height, high) in chosen)
         {
-            int code = BenchWindow.Run(output, "views", width, height, multisampled: high, () =>
+            int code = BenchWindow.Run(output, "views", width, height, () =>
             {
                 var result = ViewPass.Run(name, high, missions);
                 results.Add(result);
@@ -64,7 +64,7 @@ public static class ViewsBench
             output.WriteLine($"views:   mission {m.Mission} drew (median frame) {m.MedianDrawn}; worst frame {m.WorstDrawn}");
         foreach (var change in r.Changes.GroupBy(c => c.Label))
             output.WriteLine($"views:   load {change.Key}: longest frame {change.Max(c => c.LongestMs):0.0} ms ({change.Count()}×)");
-        output.WriteLine($"views:   loading screen longest frame {r.LoadingScreenLongestMs:0.0} ms; first mission frame longest {r.FirstMissionFrameLongestMs:0.0} ms");
+        output.WriteLine($"views:   loading screen longest frame {r.LoadingScreenLongestMs:0.0} ms; first mission frame longest {r.FirstMissionFrameLongestMs:0.0} ms (engine {r.FirstMissionFrameEngineMs:0.0} ms of it)");
     }
 
     private static void PrintSideBySide(TextWriter output, List<PassResult> results)

@@ -1,5 +1,8 @@
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Keywhistle.Desktop.Rendering;
+using Keywhistle.Platform;
 
 namespace Keywhistle.Desktop.Hosting;
 
@@ -25,5 +28,16 @@ internal static class CodeWarmUp
                 catch (Exception e) when (e is ArgumentException or TypeLoadException or BadImageFormatException) { }
             }
         }
+        BakeOnce();
+    }
+
+    // Generic code over the renderer's own value types (lists of merge parts, cell keys) is compiled only when first
+    // called, so the first frame's merge is run once here on every kind of unit mesh, without the GPU.
+    private static void BakeOnce()
+    {
+        var parts = new List<MergePart>();
+        foreach (var kind in Enum.GetValues<ShapeKind>())
+            parts.Add(new MergePart(ShapeGeometry.UnitMesh(new MeshKey(kind, 0)), Matrix4x4.Identity, new Colour(1, 1, 1)));
+        Parallel.ForEach(StaticMerge.ByCell(parts, 1f), cell => StaticMerge.Merge(cell).ForEach(chunk => chunk.Bounds()));
     }
 }

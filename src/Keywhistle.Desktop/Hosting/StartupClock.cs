@@ -27,10 +27,10 @@ internal sealed class StartupClock
         _last = now;
     }
 
-    /// <summary>Ends the clock at the first presented frame and gives its report line.</summary>
-    public string FirstFrame()
+    /// <summary>Ends the clock at the first presented frame, naming its last step, and gives its report line.</summary>
+    public string FirstFrame(string lastStep)
     {
-        Mark("first frame");
+        Mark(lastStep);
         IsRunning = false;
         return $"first frame presented {_last:0} ms after process start ({string.Join(", ", _steps.Select(s => $"{s.Step} {s.Ms:0} ms"))})";
     }

@@ -31,13 +31,12 @@ internal static class WindowHost
         Links.Opener = address => SystemLinks.Open(address, report.Log);
         App.ClipboardWriter = Raylib.SetClipboardText;
 
-        // The window opens in the stored size, mode and quality, so the settings are read first (silently: the run
+        // The window opens in the stored size and mode, so the settings are read first (silently: the run
         // reads them again and reports what it had to recover).
         var settingsLog = StoredSettings.Log;
         StoredSettings.Log = null;
         GameRun.OpenSettings(options);
         StoredSettings.Log = settingsLog;
-        bool multisampled = GraphicsQualitySetting.WantsMultisampling(GraphicsQualitySetting.Read());
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
         // made on a worker thread while the window opens; the drawing code is compiled there too.
         var starting = Task.Run(() =>
@@ -53,7 +52,7 @@ internal static class WindowHost
         {
             var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
             var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisampled ? ConfigFlags.Msaa4xHint : 0));
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(size.Width, size.Height, Title);
             WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -71,7 +70,7 @@ internal static class WindowHost
             run = starting.GetAwaiter().GetResult();
             startup.Mark("game, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
-            var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(multisampled, report.Log), statsFile, startup);
+            var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(report.Log), statsFile, startup);
             return Loop(options, run, frame);
         }
         catch (Exception e)
@@ -131,14 +130,17 @@ internal static class WindowHost
             engine.Frame(Raylib.GetFrameTime(), input);
             parts.Audio.Update(engine.Audio);
             long simulated = Stopwatch.GetTimestamp();
+            if (parts.Startup.IsRunning) parts.Startup.Mark("first engine frame");
 
             parts.Quality.Update(lastWorkMs, steady);
-            renderer.Shadows = parts.Quality.High;
+            renderer.Shadows = renderer.SmoothEdges = parts.Quality.High;
             int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
             renderer.Draw(engine, engine.Clock.DeltaTime);
+            if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
             ui.Draw(engine);
             overlay.Draw(parts.Fonts);
+            if (parts.Startup.IsRunning) parts.Startup.Mark("first UI");
             if (options.ScreenshotFile != null && run.GameSeconds >= options.ScreenshotAt)
             {
                 bool written = Screenshot.Write(options.ScreenshotFile, run.Report.Log);
@@ -158,7 +160,7 @@ internal static class WindowHost
             parts.StatsFile?.Write(sample);
             if (parts.Startup.IsRunning)
             {
-                run.Report.Log(parts.Startup.FirstFrame());
+                run.Report.Log(parts.Startup.FirstFrame("first present"));
                 // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
                 // and no sound is made on the frame that first plays it.
                 if (parts.Audio.IsReady) GameSounds.PrepareAll();

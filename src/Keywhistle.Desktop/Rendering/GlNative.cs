@@ -4,11 +4,11 @@ namespace Keywhistle.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls Raylib does not wrap (or wraps wrongly), taken from the system's OpenGL library: flush,
-/// texture parameters (a depth texture's compare mode), switching multisampling and copying a framebuffer's depth. Null where the library or the entry is missing.
+/// texture parameters (a depth texture's compare mode) and copying a framebuffer's depth. Null where the library or the entry is missing.
 /// </summary>
 internal static unsafe class GlNative
 {
-    public const int Texture2D = 0x0DE1, Multisample = 0x809D;
+    public const int Texture2D = 0x0DE1;
     public const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, DepthBufferBit = 0x0100, Nearest = 0x2600;
     public const int TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, LessOrEqual = 0x0203;
 
@@ -16,8 +16,6 @@ internal static unsafe class GlNative
 
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<int, int, int, void> TexParameteri = (delegate* unmanaged<int, int, int, void>)Find("glTexParameteri");
-    public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
-    public static readonly delegate* unmanaged<int, void> Disable = (delegate* unmanaged<int, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
 

@@ -8,7 +8,7 @@ namespace Keywhistle.Desktop.Rendering;
 /// Draws the engine's 3D state from <see cref="Camera.Main"/>: merged static shapes, instanced moving shapes,
 /// blob shadows, translucent shapes, then particles. With <see cref="Shadows"/> on, the sun's shadow map is drawn
 /// first from the lit statics and the opaque moving shapes, the picture is drawn with the shadowed shaders, and
-/// blob shadows are left out. Call between BeginDrawing and the UI. The merged statics and
+/// blob shadows are left out. With <see cref="SmoothEdges"/> on, the 3D picture goes through <see cref="EdgeSmoothing"/>. Call between BeginDrawing and the UI. The merged statics and
 /// the whole 3D picture are each submitted as soon as they are drawn, so rasterising overlaps the rest of the frame.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     // Made the first time High quality draws.
     private LitShaders? _shadowedShaders;
     private ShadowMap? _shadowMap;
+    private EdgeSmoothing? _smoothing;
     private readonly ShapeCatalog _catalog = new();
     private readonly StaticBatch _static;
     private readonly InstancedShapes _moving = new();
@@ -40,6 +41,8 @@ internal sealed class SceneRenderer : IDisposable
     public int ParticleCount => _particles.ParticleCount;
     /// <summary>Whether the sun casts real shadows (High quality); the shadow map and its shaders are made on first use.</summary>
     public bool Shadows { get; set; }
+    /// <summary>Whether the 3D picture's edges are smoothed by a post pass (High quality); made on first use.</summary>
+    public bool SmoothEdges { get; set; }
 
     /// <summary>Advances particles by dt seconds of game time and draws the frame's 3D picture.</summary>
     public void Draw(Engine engine, float dt)
@@ -55,17 +58,20 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         var pose = RenderSpace.Camera(camera.Transform.Position, camera.Transform.Rotation);
+        ViewFrustum? view = CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null;
         _static.SetMembers(_staticShapes);
-        _static.Refresh();
+        _static.Refresh(view);
         _moving.Collect(_movingShapes);
         var shaders = Shadows && PrepareShadows() ? DrawShadowMap(rendering.Lighting, pose.Eye, pose.Target - pose.Eye) : _shaders;
 
+        var smoothing = SmoothEdges ? PrepareSmoothing() : null;
+        smoothing?.Begin();
         Raylib.ClearBackground(Colours.ToRaylib(camera.Background));
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, CameraProjection.Perspective));
 
         shaders.SetLight(rendering.Lighting);
-        _static.Draw(shaders, CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null);
+        _static.Draw(shaders, view);
         GpuSubmit.Now();
         _moving.DrawOpaque(_catalog, shaders.InstancedMaterial);
         if (!shaders.IsShadowed) BlobShadowPainter.Draw(rendering.Shadows);
@@ -74,7 +80,15 @@ internal sealed class SceneRenderer : IDisposable
         _particles.Draw(camera.Transform.Right, camera.Transform.Up);
 
         Raylib.EndMode3D();
+        smoothing?.End();
         GpuSubmit.Now();
+    }
+
+    // Made on first use, so Low quality never compiles the smoothing shader. Null when the driver cannot do it.
+    private EdgeSmoothing? PrepareSmoothing()
+    {
+        _smoothing ??= new EdgeSmoothing();
+        return _smoothing.IsValid ? _smoothing : null;
     }
 
     // Made on first use, so Low quality never compiles the shadow shaders. False when the driver cannot do it.
@@ -128,5 +142,6 @@ internal sealed class SceneRenderer : IDisposable
         _shaders.Dispose();
         _shadowedShaders?.Dispose();
         _shadowMap?.Dispose();
+        _smoothing?.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Keywhistle.Desktop.Rendering;
@@ -6,8 +7,16 @@ namespace Keywhistle.Desktop.Rendering;
 internal sealed class ShapeCatalog : IDisposable
 {
     private readonly Dictionary<MeshKey, (MeshData Data, Mesh Gpu)> _meshes = new();
+    private readonly Dictionary<MeshKey, (Vector3 Min, Vector3 Max)> _bounds = new();
 
     public MeshData Data(MeshKey key) => Get(key).Data;
+
+    /// <summary>The box holding the unit mesh.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds(MeshKey key)
+    {
+        if (!_bounds.TryGetValue(key, out var box)) _bounds[key] = box = Data(key).Bounds();
+        return box;
+    }
 
     public Mesh Gpu(MeshKey key) => Get(key).Gpu;
 

@@ -14,6 +14,8 @@ internal sealed class StaticBatch : IDisposable
 {
     /// <summary>Side of a ground cell, metres: a room or two, so a frame draws a few dozen meshes at most.</summary>
     public const float CellSize = 12f;
+    /// <summary>Changed cells outside the camera's view merged in one frame; the rest wait for the next frames.</summary>
+    public const int OutOfViewCellsPerFrame = 4;
 
     private readonly record struct Batch(Mesh Mesh, Vector3 Min, Vector3 Max);
 
@@ -57,19 +59,37 @@ internal sealed class StaticBatch : IDisposable
         _regroup = true;
     }
 
-    /// <summary>Merges again what changed; call once a frame before drawing.</summary>
-    public void Refresh()
+    /// <summary>
+    /// Merges again what changed; call once a frame before drawing. Changed cells that may show in
+    /// <paramref name="view"/> (all of them without one) are merged now, the others at most
+    /// <see cref="OutOfViewCellsPerFrame"/> a frame, so a scene's first frame or a room switching its furniture costs
+    /// what the camera sees. The shapes are read here, the vertices baked on all cores, and the meshes uploaded here.
+    /// </summary>
+    public void Refresh(ViewFrustum? view = null)
     {
         if (!_regroup) MarkChangedCells();
         if (_regroup) Regroup();
-        bool rebuilt = false;
+        if (!_cells.Exists(IsDirty)) return;
+        var now = new List<(Cell Cell, List<MergePart> Lit, List<MergePart> Unlit)>();
+        int outOfView = 0;
         foreach (var cell in _cells)
         {
             if (!cell.Dirty) continue;
-            Merge(cell);
-            rebuilt = true;
+            var (lit, unlit, min, max) = PartsOf(cell);
+            bool inView = view is not { } frustum || frustum.MayContain(min, max);
+            if (!inView && outOfView++ >= OutOfViewCellsPerFrame) continue;
+            now.Add((cell, lit, unlit));
         }
-        if (!rebuilt) return;
+        var baked = new (List<MeshData> Lit, List<MeshData> Unlit)[now.Count];
+        Parallel.For(0, now.Count, i => baked[i] = (StaticMerge.Merge(now[i].Lit), StaticMerge.Merge(now[i].Unlit)));
+        for (int i = 0; i < now.Count; i++)
+        {
+            var cell = now[i].Cell;
+            UnloadCell(cell);
+            Upload(baked[i].Lit, cell.Lit);
+            Upload(baked[i].Unlit, cell.Unlit);
+            cell.Dirty = false;
+        }
         RebuildCount++;
         MeshCount = 0;
         foreach (var cell in _cells) MeshCount += cell.Lit.Count + cell.Unlit.Count;
@@ -155,11 +175,14 @@ internal sealed class StaticBatch : IDisposable
     private (int X, int Z) CellKey(MeshShape shape) =>
         StaticMerge.CellOf(RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, ShapeGeometry.KeyOf(shape))).Translation, CellSize);
 
-    private void Merge(Cell cell)
+    private static readonly Predicate<Cell> IsDirty = cell => cell.Dirty;
+
+    // The cell's parts as they are now, with the box that holds them all.
+    private (List<MergePart> Lit, List<MergePart> Unlit, Vector3 Min, Vector3 Max) PartsOf(Cell cell)
     {
-        UnloadCell(cell);
         var lit = new List<MergePart>();
         var unlit = new List<MergePart>();
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (int i in cell.Members)
         {
             var shape = _members[i];
@@ -168,15 +191,28 @@ internal sealed class StaticBatch : IDisposable
             var key = ShapeGeometry.KeyOf(shape);
             var part = new MergePart(_catalog.Data(key), RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, key)), shape.Colour);
             (shape.Lit ? lit : unlit).Add(part);
+            var (partMin, partMax) = Transformed(_catalog.Bounds(key), part.Model);
+            min = Vector3.Min(min, partMin);
+            max = Vector3.Max(max, partMax);
         }
-        Upload(lit, cell.Lit);
-        Upload(unlit, cell.Unlit);
-        cell.Dirty = false;
+        return (lit, unlit, min, max);
     }
 
-    private static void Upload(List<MergePart> parts, List<Batch> into)
+    // The box holding a box carried through a model matrix (row vectors).
+    private static (Vector3 Min, Vector3 Max) Transformed((Vector3 Min, Vector3 Max) box, in Matrix4x4 model)
     {
-        foreach (var chunk in StaticMerge.Merge(parts))
+        var centre = Vector3.Transform((box.Min + box.Max) * 0.5f, model);
+        var half = (box.Max - box.Min) * 0.5f;
+        var reach = new Vector3(
+            MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z,
+            MathF.Abs(model.M12) * half.X + MathF.Abs(model.M22) * half.Y + MathF.Abs(model.M32) * half.Z,
+            MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z);
+        return (centre - reach, centre + reach);
+    }
+
+    private static void Upload(List<MeshData> chunks, List<Batch> into)
+    {
+        foreach (var chunk in chunks)
         {
             var (min, max) = chunk.Bounds();
             into.Add(new Batch(GpuMesh.Upload(chunk), min, max));

@@ -36,6 +36,25 @@ public sealed class HotelCullingPictureTests
         Assert.True(culledPoses * 2 > poses, $"only {culledPoses} of {poses} views left any mesh out");
     });
 
+    [DisplayFact]
+    public void The_first_frame_merges_what_the_camera_sees_and_the_rest_follows_a_few_cells_a_frame() => HiddenWindow.Run(Width, Height, "deferred merge", () =>
+    {
+        StoredSettings.UseMemory();
+        var engine = new Engine();
+        GameScenes.Register(engine);
+        engine.LoadNow(GameScenes.Hotel);
+        engine.Run(30);
+        using var everything = new SceneRenderer { CullStatics = false };
+        var whole = Picture(engine, everything);
+        using var renderer = new SceneRenderer();
+        var first = Picture(engine, renderer);
+        int differing = Enumerable.Range(0, whole.Length).Count(i => !whole[i].Equals(first[i]));
+        Assert.True(differing == 0, $"{differing} pixels differ in the first frame");
+        Assert.InRange(renderer.StaticMeshCount, 1, everything.StaticMeshCount - 1);
+        for (int frame = 0; frame < 100 && renderer.StaticMeshCount < everything.StaticMeshCount; frame++) Picture(engine, renderer);
+        Assert.Equal(everything.StaticMeshCount, renderer.StaticMeshCount);
+    });
+
     private static Color[] Picture(Engine engine, SceneRenderer renderer)
     {
         Raylib.BeginDrawing();

@@ -28,7 +28,10 @@ public static class Effects
         return e.GameObject;
     }
 
-    /// <summary>The extinguisher's spray: white foam along the object's forward axis, shown while its object is active.</summary>
+    /// <summary>
+    /// The extinguisher's spray: white foam along the object's forward axis, shown while its object is active. It is
+    /// built switched off; a spray job switches it on for as long as the manager sprays.
+    /// </summary>
     public static SceneObject Spray(SceneObject parent, string name, Vector3 localPosition)
     {
         var e = Emitter(parent, name, localPosition);
@@ -37,6 +40,7 @@ public static class Effects
         e.StartColour = Colour.Hex(0xFFFFFF); e.EndColour = Colour.Hex(0xDDEEFF, 0);
         e.StartSize = 0.1f; e.EndSize = 0.3f;
         LoopWhileActive.On(e.GameObject, EffectSounds.Spray, 0.25f, 14f);
+        e.GameObject.SetActive(false);
         return e.GameObject;
     }
 
