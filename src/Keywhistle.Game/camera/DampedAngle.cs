@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>A critically damped approach of an angle in degrees, taking the shorter way round.</summary>
 internal static class DampedAngle
 {

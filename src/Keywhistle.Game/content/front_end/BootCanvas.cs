@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -9,7 +10,8 @@ using static UiKit;
 /// </summary>
 public sealed class BootCanvas
 {
-    public SceneObject Canvas, Gate, LoadingScreen, ConsentQuestion, PolicyText;
+    // Build wires every field.
+    public SceneObject Canvas = null!, Gate = null!, LoadingScreen = null!, ConsentQuestion = null!, PolicyText = null!;
 
     /// <summary>Builds the canvas, inactive: the intro clip hands over to it.</summary>
     public static BootCanvas Build(SceneObject mainCanvas)
@@ -39,7 +41,7 @@ public sealed class BootCanvas
     private void BuildLoadingScreen(SceneObject mainCanvas)
     {
         LoadingScreen = Backdrop(Canvas, "Loading screen", FrontEndUi.Night, active: false);
-        var gate = Gate.GetComponent<PrivacyPolicy>();
+        var gate = Gate.GetComponent<PrivacyPolicy>()!;
         gate.loadingobj = LoadingScreen;
         gate.LoadingCanvas = Canvas;
 
@@ -80,6 +82,6 @@ public sealed class BootCanvas
             new Vector2(940, 640), Neutral, 24);
         Button(card, "Policy close", "CLOSE", Bottom, new Vector2(0, -70), new Vector2(220, 80), Positive, () => panel.SetActive(false), 30).IsBack = true;
         PolicyText = panel;
-        LoadingScreen.GetComponent<UserConsentSeting>().privacyPolicyPanel = panel;
+        LoadingScreen.GetComponent<UserConsentSeting>()!.privacyPolicyPanel = panel;
     }
 }

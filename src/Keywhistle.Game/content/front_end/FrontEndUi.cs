@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -27,7 +28,7 @@ public static class FrontEndUi
     public static SceneObject Toast(SceneObject parent, string name, string text)
     {
         var toast = Panel(parent, name, Bottom, new Vector2(0, -182), new Vector2(760, 64), PanelColour, 20, active: false);
-        toast.GetComponent<Image>().BlocksPointer = false;
+        toast.GetComponent<Image>()!.BlocksPointer = false;
         Fill(toast, name + " text", text, 24, Colour.White);
         return toast;
     }

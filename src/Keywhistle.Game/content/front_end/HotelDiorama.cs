@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -15,10 +16,11 @@ public sealed class HotelDiorama
     /// <summary>The point the cameras look at and turn around.</summary>
     public static readonly Vector3 Centre = new(0, 3f, 4f);
 
-    public SceneObject Root;
+    // Build wires it.
+    public SceneObject Root = null!;
     public readonly List<MeshShape> Windows = new();
 
-    public static HotelDiorama Build(SceneObject parent)
+    public static HotelDiorama Build(SceneObject? parent)
     {
         var diorama = new HotelDiorama { Root = new SceneObject("Hotel diorama", parent) };
         diorama.BuildGrounds();
@@ -64,7 +66,7 @@ public sealed class HotelDiorama
         foreach (var x in new[] { -2.8f, 2.8f })
             Block("Canopy post", new Vector3(x, 1.55f, -1.2f), new Vector3(0.18f, 3.1f, 0.18f), Palette.Gold);
         var sign = Block("Hotel sign", new Vector3(0, 3.9f, 1.85f), new Vector3(5, 0.9f, 0.12f), Palette.Gold);
-        sign.GetComponent<MeshShape>().Lit = false;
+        sign.GetComponent<MeshShape>()!.Lit = false;
         foreach (var x in new[] { -4.5f, 4.5f })
             Furniture.Plant(Root, "Planter", new Vector3(x, 0, 0.8f), 1.1f);
     }
@@ -75,19 +77,19 @@ public sealed class HotelDiorama
         {
             Block("Tree trunk", new Vector3(x, 1.1f, -4.6f), new Vector3(0.4f, 2.2f, 0.4f), Palette.DarkWood);
             var crown = Props.Shape(Root, "Tree crown", ShapeKind.Sphere, new Vector3(x, 3.2f, -4.6f), new Vector3(3f, 2.6f, 3f), Colour.Hex(0x3F8F45));
-            crown.GetComponent<MeshShape>().Static = true;
+            crown.GetComponent<MeshShape>()!.Static = true;
         }
         foreach (var x in new[] { -9f, 9f })
         {
             Block("Lamp post", new Vector3(x, 1.8f, -5.6f), new Vector3(0.14f, 3.6f, 0.14f), Palette.DarkMetal);
             var lamp = Props.Shape(Root, "Lamp", ShapeKind.Sphere, new Vector3(x, 3.7f, -5.6f), new Vector3(0.5f, 0.5f, 0.5f), LitWindow);
-            lamp.GetComponent<MeshShape>().Lit = false;
+            lamp.GetComponent<MeshShape>()!.Lit = false;
         }
     }
 
     private void Window(Vector3 at)
     {
-        var window = Props.Shape(Root, "Window", ShapeKind.Box, at, new Vector3(1.3f, 1.4f, 0.12f), LitWindow).GetComponent<MeshShape>();
+        var window = Props.Shape(Root, "Window", ShapeKind.Box, at, new Vector3(1.3f, 1.4f, 0.12f), LitWindow).GetComponent<MeshShape>()!;
         window.Lit = false;
         Windows.Add(window);
     }

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -7,11 +8,12 @@ using Keywhistle.Platform;
 /// </summary>
 public class IntroClip : Behaviour
 {
-    public Transform ShotCamera;
-    public Transform Car;
+    // IntroClipContent wires these.
+    public Transform ShotCamera = null!;
+    public Transform Car = null!;
     public List<MeshShape> Windows = new();
-    public Image Fade;
-    public TextLabel Presents, Title, Tagline;
+    public Image Fade = null!;
+    public TextLabel Presents = null!, Title = null!, Tagline = null!;
 
     private static readonly Vector3[] CameraPath = { new(-34, 16, -34), new(-14, 7, -22), new(7, 2.4f, -13) };
     private static readonly Vector3 CarFrom = new(-36, 0, -8.2f);
@@ -48,7 +50,7 @@ public class IntroClip : Behaviour
         Presents.SetFadeAlpha(Span(clock, 0.8f, 1.6f) * (1 - Span(clock, 2.6f, 3.2f)));
         float titleIn = Span(clock, 3.6f, 4.2f);
         Title.SetFadeAlpha(titleIn);
-        Title.GetComponent<RectTransform>().Scale = 1.4f - 0.4f * Ease(titleIn);
+        Title.GetComponent<RectTransform>()!.Scale = 1.4f - 0.4f * Ease(titleIn);
         Tagline.SetFadeAlpha(Span(clock, 4.6f, 5.4f));
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -26,7 +27,7 @@ public static class IntroClipContent
         clip.Presents = Label(titles, "Presents", "MARROWBY GAMES PRESENTS", Centre, new Vector2(0, -40), new Vector2(900, 60), 34, Colour.White, outline: true);
         clip.Title = Label(titles, "Intro title", "KEYWHISTLE", Centre, new Vector2(0, -90), new Vector2(1000, 150), 120, UiKit.Accent, outline: true);
         clip.Tagline = Label(titles, "Intro tagline", "Your first day as hotel manager", Centre, new Vector2(0, 10), new Vector2(900, 60), 36, Colour.White, outline: true);
-        clip.Fade = Backdrop(titles, "Intro fade", Colour.Black).GetComponent<Image>();
+        clip.Fade = Backdrop(titles, "Intro fade", Colour.Black).GetComponent<Image>()!;
         return video;
     }
 }

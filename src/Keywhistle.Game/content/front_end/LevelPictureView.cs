@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -6,8 +7,9 @@ using Keywhistle.Platform;
 /// </summary>
 public class LevelPictureView : Behaviour
 {
-    public Image Source;
-    public RawImage Picture;
+    // LevelSelectScene wires these.
+    public Image Source = null!;
+    public RawImage Picture = null!;
 
     private int shown = int.MinValue;
 

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -19,7 +20,7 @@ public static class LevelPictures
     public static string Id(int levelIndex) => Prefix + (levelIndex + 1);
 
     /// <summary>The level index a sprite id names, or −1.</summary>
-    public static int LevelOf(string sprite)
+    public static int LevelOf(string? sprite)
     {
         if (sprite == null || !sprite.StartsWith(Prefix, StringComparison.Ordinal)) return -1;
         return int.TryParse(sprite.AsSpan(Prefix.Length), out int number) && number is >= 1 and <= Count ? number - 1 : -1;

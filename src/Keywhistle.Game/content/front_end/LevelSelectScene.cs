@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -52,13 +53,13 @@ public static class LevelSelectScene
     // The button's own image carries the picture id (or the lock); the picture and the number sit on top.
     private static void LevelButton(SceneObject container, int levelIndex, Vector2 at, Action choose)
     {
-        var button = Button(container, "Level " + (levelIndex + 1), null, TopLeft, at, ButtonSize, CardColour, choose,
+        var button = Button(container, "Level " + (levelIndex + 1), "", TopLeft, at, ButtonSize, CardColour, choose,
             sprite: LevelPictures.Id(levelIndex));
         var picture = new SceneObject("Level picture", button.GameObject, active: false);
         var pictureSize = new Vector2(ButtonSize.X - 24, (ButtonSize.X - 24) * LevelPictures.Height / LevelPictures.Width);
         Rect(picture, Top, new Vector2(0, 12 + pictureSize.Y / 2), pictureSize);
         var view = button.GameObject.AddComponent<LevelPictureView>();
-        view.Source = button.GetComponent<Image>();
+        view.Source = button.GetComponent<Image>()!;
         view.Picture = picture.AddComponent<RawImage>();
         var badge = Panel(button.GameObject, "Level number", Bottom, new Vector2(0, -28), new Vector2(64, 40), Ink, 14);
         Fill(badge, "Level number text", (levelIndex + 1).ToString(), 26, Colour.White, inset: 2);
@@ -75,7 +76,7 @@ public static class LevelSelectScene
         view.row = row;
         view.stars = new Image[MissionStars.Most];
         for (int i = 0; i < MissionStars.Most; i++)
-            view.stars[i] = Panel(row, "Record star", Left, new Vector2(14 + i * 24, 0), new Vector2(22, 22), ResultPanel.LitStar, 0, sprite: "star").GetComponent<Image>();
+            view.stars[i] = Panel(row, "Record star", Left, new Vector2(14 + i * 24, 0), new Vector2(22, 22), ResultPanel.LitStar, 0, sprite: "star").GetComponent<Image>()!;
         view.bestText = Label(row, "Record time", "", Left, new Vector2(86 + 70, 0), new Vector2(140, 28), 18, Colour.White, TextAlign.Left);
     }
 }

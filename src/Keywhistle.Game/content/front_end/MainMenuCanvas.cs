@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -80,13 +81,13 @@ public static class MainMenuCanvas
     private static void OpenBonus(mainmenu menu)
     {
         menu.PlayClickSound();
-        Engine.Current.Scenes.Load(DemonScene.Name);
+        Engine.Current?.Scenes.Load(DemonScene.Name);
     }
 
     // The showroom is one of the menu's own places: a click, then its scene loads behind the menu.
     private static void OpenShowroom(mainmenu menu)
     {
         menu.PlayClickSound();
-        Engine.Current.Scenes.LoadInBackground(GameScenes.Showroom);
+        Engine.Current?.Scenes.LoadInBackground(GameScenes.Showroom);
     }
 }

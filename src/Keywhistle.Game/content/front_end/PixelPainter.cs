@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Paints small RGBA pictures from filled shapes (rectangles, discs, triangles), top-left origin.</summary>

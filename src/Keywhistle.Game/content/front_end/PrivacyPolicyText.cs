@@ -1,3 +1,4 @@
+#nullable enable
 /// <summary>The game's privacy policy, shown in the game.</summary>
 public static class PrivacyPolicyText
 {

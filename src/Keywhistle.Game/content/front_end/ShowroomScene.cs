@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The vehicle showroom (build index 2): the studio with its turntable and the showroom's canvases.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -12,10 +13,11 @@ public sealed class ShowroomStage
     private static readonly Colour WallColour = Colour.Hex(0x3B4466);
     private static readonly Colour StripColour = Colour.Hex(0xEAF2FF);
 
-    public SceneObject[] Vehicles;
-    public SceneObject Padlock;
-    public Transform Camera, Pos1, Pos2, Pos3, Pos4;
-    public SceneObject Light;
+    // Build wires every field.
+    public SceneObject[] Vehicles = null!;
+    public SceneObject Padlock = null!;
+    public Transform Camera = null!, Pos1 = null!, Pos2 = null!, Pos3 = null!, Pos4 = null!;
+    public SceneObject Light = null!;
 
     public static ShowroomStage Build()
     {
@@ -37,16 +39,16 @@ public sealed class ShowroomStage
         for (int i = -2; i <= 2; i++)
         {
             var strip = Props.StaticBox(studio, "Light strip", new Vector3(i * 5, 9.2f, 2), new Vector3(0.4f, 0.1f, 16), StripColour, solid: false);
-            strip.GetComponent<MeshShape>().Lit = false;
+            strip.GetComponent<MeshShape>()!.Lit = false;
         }
         var band = Props.StaticBox(studio, "Wall band", new Vector3(0, 2.2f, 11.8f), new Vector3(40, 0.3f, 0.1f), Palette.Gold, solid: false);
-        band.GetComponent<MeshShape>().Lit = false;
+        band.GetComponent<MeshShape>()!.Lit = false;
     }
 
     private void BuildTurntable(SceneObject studio)
     {
         Props.Shape(studio, "Stage rim", ShapeKind.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(7.6f, 0.2f, 7.6f), Palette.Gold)
-            .GetComponent<MeshShape>().Static = true;
+            .GetComponent<MeshShape>()!.Static = true;
         var table = new SceneObject("Turntable", studio);
         table.Transform.LocalPosition = new Vector3(0, 0.2f, 0);
         table.AddComponent<Turntable>().DegreesPerSecond = 14;

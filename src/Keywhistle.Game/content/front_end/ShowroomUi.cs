@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -27,8 +28,8 @@ public static class ShowroomUi
             .GameObject.AddComponent<ShowroomNameplate>();
         Button(main, "Menu", "MENU", TopRight, new Vector2(-115, 65), new Vector2(170, 70), Neutral, showroom.MainMenu, 28).IsBack = true;
 
-        showroom.back = Button(main, "Previous vehicle", null, Left, new Vector2(95, 0), new Vector2(110, 110), Neutral, showroom.backteam, sprite: "arrow-left");
-        showroom.next = Button(main, "Next vehicle", null, Right, new Vector2(-95, 0), new Vector2(110, 110), Neutral, showroom.nextteam, sprite: "arrow");
+        showroom.back = Button(main, "Previous vehicle", "", Left, new Vector2(95, 0), new Vector2(110, 110), Neutral, showroom.backteam, sprite: "arrow-left");
+        showroom.next = Button(main, "Next vehicle", "", Right, new Vector2(-95, 0), new Vector2(110, 110), Neutral, showroom.nextteam, sprite: "arrow");
 
         var stats = Panel(main, "Power panel", BottomLeft, new Vector2(200, -76), new Vector2(340, 92), PanelColour, 22);
         Label(stats, "Power caption", "POWER", TopLeft, new Vector2(168, 22), new Vector2(300, 28), 22, Colour.White, TextAlign.Left);
@@ -70,6 +71,6 @@ public static class ShowroomUi
             // The last answer (NO, OK) is the way back.
             button.IsBack = i == buttons.Length - 1;
         }
-        return canvas.GetComponent<Canvas>();
+        return canvas.GetComponent<Canvas>()!;
     }
 }

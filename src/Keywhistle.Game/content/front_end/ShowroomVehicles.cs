@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -111,5 +112,5 @@ public static class ShowroomVehicles
         Props.Shape(vehicle, name, ShapeKind.Box, at, size, colour, euler);
 
     private static void Glow(SceneObject vehicle, string name, Vector3 at, Vector3 size, Colour colour) =>
-        Props.Shape(vehicle, name, ShapeKind.Box, at, size, colour).GetComponent<MeshShape>().Lit = false;
+        Props.Shape(vehicle, name, ShapeKind.Box, at, size, colour).GetComponent<MeshShape>()!.Lit = false;
 }

@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>
@@ -8,9 +9,9 @@ public class StudioLight : Behaviour
 {
     private System.Numerics.Vector3 before;
 
-    protected override void OnEnabled() => before = Engine.Current.Rendering.Lighting.Direction;
+    protected override void OnEnabled() => before = GameObject.Scene.Engine.Rendering.Lighting.Direction;
 
-    protected override void OnLateFrame() => Engine.Current.Rendering.Lighting.Direction = Transform.Forward;
+    protected override void OnLateFrame() => GameObject.Scene.Engine.Rendering.Lighting.Direction = Transform.Forward;
 
-    protected override void OnDisabled() => Engine.Current.Rendering.Lighting.Direction = before;
+    protected override void OnDisabled() => GameObject.Scene.Engine.Rendering.Lighting.Direction = before;
 }

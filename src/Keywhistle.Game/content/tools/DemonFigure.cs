@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -17,7 +18,7 @@ public static class DemonFigure
     private static readonly Colour Wing = Colour.Hex(0x6E1E2A);
     private static readonly Colour Eye = Colour.Hex(0xFFE14D);
 
-    public static SceneObject Build(SceneObject parent, Vector3 at)
+    public static SceneObject Build(SceneObject? parent, Vector3 at)
     {
         var demon = new SceneObject(DemonController.DemonName, parent);
         demon.Transform.Position = at;
@@ -40,7 +41,7 @@ public static class DemonFigure
         foreach (var side in new[] { -1, 1 })
         {
             Part(head, "Horn", ShapeKind.Cone, new Vector3(side * 0.14f, 0.24f, 0), new Vector3(0.1f, 0.26f, 0.1f), Horn, new Vector3(0, 0, -side * 22));
-            Part(head, "Eye", ShapeKind.Sphere, new Vector3(side * 0.1f, 0.05f, 0.19f), new Vector3(0.11f, 0.09f, 0.06f), Eye).GetComponent<MeshShape>().Lit = false;
+            Part(head, "Eye", ShapeKind.Sphere, new Vector3(side * 0.1f, 0.05f, 0.19f), new Vector3(0.11f, 0.09f, 0.06f), Eye).GetComponent<MeshShape>()!.Lit = false;
             Part(head, "Pupil", ShapeKind.Sphere, new Vector3(side * 0.1f, 0.05f, 0.22f), new Vector3(0.04f, 0.06f, 0.02f), Hoof);
             Part(head, "Fang", ShapeKind.Cone, new Vector3(side * 0.06f, -0.11f, 0.2f), new Vector3(0.035f, 0.07f, 0.035f), Horn, new Vector3(180, 0, 0));
             Part(hips, "Wing", ShapeKind.Box, new Vector3(side * 0.3f, 0.42f, -0.24f), new Vector3(0.42f, 0.3f, 0.03f), Wing, new Vector3(0, side * 35, side * 20));

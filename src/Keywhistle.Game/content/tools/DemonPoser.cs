@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -7,9 +8,10 @@ using Keywhistle.Platform;
 /// </summary>
 public class DemonPoser : Behaviour
 {
-    public Transform hips, head, leftArm, rightArm, leftLeg, rightLeg, tail;
+    // Wired by DemonFigure.Build.
+    public Transform hips = null!, head = null!, leftArm = null!, rightArm = null!, leftLeg = null!, rightLeg = null!, tail = null!;
 
-    private LegacyAnimation clips;
+    private LegacyAnimation? clips;
     private Vector3 hipsRest;
 
     /// <summary>Joint angles in degrees (a positive swing turns a limb backward) and the hips' lift in metres.</summary>
@@ -29,6 +31,7 @@ public class DemonPoser : Behaviour
 
     protected override void OnLateFrame()
     {
+        if (clips == null) return;
         var pose = PoseOf(clips.Current, clips.NormalizedTime);
         if (clips.Previous != null) pose = Pose.Lerp(PoseOf(clips.Previous, clips.PreviousNormalizedTime), pose, clips.CurrentWeight);
         Swing(leftLeg, pose.LeftLeg);
@@ -41,7 +44,7 @@ public class DemonPoser : Behaviour
         tail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, pose.Tail * MathX.Deg2Rad);
     }
 
-    private static Pose PoseOf(string clip, float normalizedTime)
+    private static Pose PoseOf(string? clip, float normalizedTime)
     {
         float phase = normalizedTime * MathF.Tau;
         float s = MathF.Sin(phase);

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -46,12 +47,12 @@ public static class DemonScene
         Label(hud, "Hint", "Hold Right or Left to walk, touch Up to jump. Arrow keys work too.", Top, new Vector2(0, 96),
             new Vector2(900, 40), 24, Colour.Hex(0xFFD9B0), outline: true);
         var back = Button(hud, "Back", "BACK", TopLeft, new Vector2(90, 50), new Vector2(140, 64), Negative,
-            () => Engine.Current.Scenes.Load(GameScenes.FrontEnd), 28, keyHint: "Esc");
+            () => Engine.Current?.Scenes.Load(GameScenes.FrontEnd), 28, keyHint: "Esc");
         // Escape and the pad's east button press it; Enter and Space are left to the game.
         back.IsBack = true;
         back.Focusable = false;
         var view = camera.AddComponent<DemonView>();
-        view.madeFieldOfView = camera.GetComponent<Camera>().FieldOfView;
+        view.madeFieldOfView = camera.GetComponent<Camera>()!.FieldOfView;
         view.places = Targets.Select(t => t.At).ToArray();
         view.targets = Targets.Select(t => BuildTarget(camera, hud, t.Name, t.At, t.ArrowRoll, t.Colour)).ToArray();
     }
@@ -72,7 +73,7 @@ public static class DemonScene
         var arena = new SceneObject("Arena");
         Props.StaticBox(arena, "Floor", new Vector3(0, -0.2f, 0), new Vector3(2 * ArenaHalfLength + 2, 0.4f, 4f), Stone, Layers.Floor);
         Props.StaticBox(arena, "Floor edge", new Vector3(0, -0.02f, -2.05f), new Vector3(2 * ArenaHalfLength + 2, 0.05f, 0.1f), Lava, solid: false)
-            .GetComponent<MeshShape>().Lit = false;
+            .GetComponent<MeshShape>()!.Lit = false;
         Props.StaticBox(arena, "Back wall", new Vector3(0, 2f, 2.2f), new Vector3(2 * ArenaHalfLength + 6, 4.4f, 0.4f), DarkStone, Layers.Walls);
         foreach (var side in new[] { -1, 1 })
             Props.StaticBox(arena, "End wall", new Vector3(side * (ArenaHalfLength + 0.5f), 1.2f, 0), new Vector3(1f, 2.4f, 4f), DarkStone, Layers.Walls);
@@ -80,7 +81,7 @@ public static class DemonScene
         {
             float x = -6f + i * 2f;
             Props.StaticBox(arena, "Lava crack", new Vector3(x, 1.1f + (i % 3) * 0.6f, 1.98f), new Vector3(0.9f, 0.06f, 0.02f), Lava, solid: false, yaw: 0)
-                .GetComponent<MeshShape>().Lit = false;
+                .GetComponent<MeshShape>()!.Lit = false;
         }
         foreach (var x in new[] { -4.5f, 4.5f })
         {
@@ -90,7 +91,7 @@ public static class DemonScene
         foreach (var (x, s) in new[] { (-2.6f, 0.7f), (3.1f, 0.5f), (5.8f, 0.8f) })
         {
             var rock = Props.Shape(arena, "Rock", ShapeKind.Sphere, new Vector3(x, s * 0.3f, 1.6f), new Vector3(s * 1.3f, s * 0.8f, s), DarkStone);
-            rock.GetComponent<MeshShape>().Static = true;
+            rock.GetComponent<MeshShape>()!.Static = true;
         }
     }
 
@@ -102,10 +103,10 @@ public static class DemonScene
         var size = new Vector3(1.1f, 0.8f, 0.08f);
         target.AddComponent<BoxCollider>().Size = size;
         var pad = Props.Shape(target, name + " pad", ShapeKind.Box, Vector3.Zero, size, colour.WithAlpha(0.85f));
-        pad.GetComponent<MeshShape>().Lit = false;
+        pad.GetComponent<MeshShape>()!.Lit = false;
         var arrow = Props.Shape(target, name + " arrow", ShapeKind.Cone, new Vector3(0, 0.05f, -0.06f), new Vector3(0.32f, 0.34f, 0.05f), Colour.White,
             new Vector3(0, 0, arrowRoll));
-        arrow.GetComponent<MeshShape>().Lit = false;
+        arrow.GetComponent<MeshShape>()!.Lit = false;
 
         var label = Label(hud, name + " label", name, TopLeft, Vector2.Zero, new Vector2(160, 40), 30, Colour.White, outline: true);
         var follow = label.GameObject.AddComponent<ScreenLabel>();

@@ -1,10 +1,11 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
 /// <summary>Keeps a UI element over a point of the 3D scene, as the main camera sees it.</summary>
 public class ScreenLabel : Behaviour
 {
-    public Transform target;
+    public Transform? target;
     /// <summary>World offset from the target's position.</summary>
     public Vector3 offset;
 
@@ -12,10 +13,10 @@ public class ScreenLabel : Behaviour
     {
         var camera = Camera.Main;
         var rect = GetComponent<RectTransform>();
-        if (camera == null || target == null || rect == null) return;
+        if (camera == null || target == null || rect == null || Engine.Current is not { } engine) return;
         var (screen, inFront) = camera.WorldToScreen(target.Position + offset);
         if (!inFront) return;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Position = Engine.Current.Ui.ScreenToUi(screen);
+        rect.Position = engine.Ui.ScreenToUi(screen);
     }
 }

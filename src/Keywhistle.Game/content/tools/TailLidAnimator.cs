@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>The boot lid's animator controller: closed, swinging open while "open" is set, open, swinging shut.</summary>

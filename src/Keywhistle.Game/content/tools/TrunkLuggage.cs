@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 
@@ -26,8 +27,8 @@ public static class TrunkLuggage
     /// <summary>Puts a suitcase in the boot for the spot at child k of a mission's specifics (it joins their last children).</summary>
     public static void Stow(SceneObject specifics, int k, TailOptions tail)
     {
-        var spot = specifics.Transform.GetChild(k).GameObject.GetComponent<pickItem>();
-        var car = tail.Transform.Parent;
+        var spot = specifics.Transform.GetChild(k).GameObject.GetComponent<pickItem>()!;
+        var car = tail.Transform.Parent!;
         spot.item = Suitcase.Lying(specifics, car.TransformPoint(TailCar.LuggageLocal), car.EulerAngles.Y);
     }
 }

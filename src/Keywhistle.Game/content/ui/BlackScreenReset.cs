@@ -1,3 +1,4 @@
+#nullable enable
 using Keywhistle.Platform;
 
 /// <summary>Makes the black screen fully opaque whenever it is shown, so a screen faded out once goes black again.</summary>

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using Utiltiy;
@@ -14,8 +15,9 @@ public sealed class CampaignCompletePopup
     public const string Thanks =
         "Every task is done and every guest is happy. The whole hotel thanks its new manager!";
 
-    public CampaignComplete Screen;
-    public Button MainMenuButton, LevelSelectButton;
+    // Build wires these.
+    public CampaignComplete Screen = null!;
+    public Button MainMenuButton = null!, LevelSelectButton = null!;
 
     public static CampaignCompletePopup Build(SceneObject popupCanvas)
     {

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -9,29 +10,34 @@ using static UiKit;
 /// </summary>
 public sealed class HotelHud
 {
-    public SceneObject Canvas, PopupCanvas, FadeCanvas;
+    // Build wires every field.
+    public SceneObject Canvas = null!, PopupCanvas = null!, FadeCanvas = null!;
     // Always-on HUD
-    public SceneObject TimerPanel, SecondaryHud, InstructionBar, UpButton, InsPanel, FillingPanel;
-    public TextLabel TimeText, InstructionText, InsPanelText, StartText;
-    public Button PauseButton, InsCloseButton, HurryButton;
-    public Image HurryFill;
+    public SceneObject TimerPanel = null!, SecondaryHud = null!, InstructionBar = null!, UpButton = null!, InsPanel = null!,
+        FillingPanel = null!;
+    public TextLabel TimeText = null!, InstructionText = null!, InsPanelText = null!, StartText = null!;
+    public Button PauseButton = null!, InsCloseButton = null!, HurryButton = null!;
+    public Image HurryFill = null!;
     // Controls
-    public SceneObject Joystick;
-    public VirtualJoystick Stick;
-    public Button PickUpButton, RunButton, UseShovelButton, TalkButton, TailOpenButton, TailCloseButton;
+    public SceneObject Joystick = null!;
+    public VirtualJoystick Stick = null!;
+    public Button PickUpButton = null!, RunButton = null!, UseShovelButton = null!, TalkButton = null!, TailOpenButton = null!,
+        TailCloseButton = null!;
     // Talk bubble: child 0 the bubble line, children 1 and 2 the extra lines
-    public SceneObject TalkPanel;
-    public Image BlackScreen;
+    public SceneObject TalkPanel = null!;
+    public Image BlackScreen = null!;
     // Popups
-    public SceneObject Start, Pause, Success, Failed, FailSkip, RateUs, Report, Confirm;
-    public TextLabel ConfirmText;
-    public TextLabel StartInfoText, StartTitle;
-    public ResultPanel Result;
-    public CampaignCompletePopup CampaignEnd;
-    public Button StartOk, ResumeButton, PauseRestart, PauseHome, PauseSettings, PauseQuit, ConfirmYes, ConfirmNo, NextButton, SuccessRestart, SuccessHome,
-        RetryButton, FailedHome, SkipButton, SkipNoButton, RateButton, LaterButton, ReportClose;
+    public SceneObject Start = null!, Pause = null!, Success = null!, Failed = null!, FailSkip = null!, RateUs = null!,
+        Report = null!, Confirm = null!;
+    public TextLabel ConfirmText = null!;
+    public TextLabel StartInfoText = null!, StartTitle = null!;
+    public ResultPanel Result = null!;
+    public CampaignCompletePopup CampaignEnd = null!;
+    public Button StartOk = null!, ResumeButton = null!, PauseRestart = null!, PauseHome = null!, PauseSettings = null!, PauseQuit = null!, ConfirmYes = null!,
+        ConfirmNo = null!, NextButton = null!, SuccessRestart = null!, SuccessHome = null!, RetryButton = null!, FailedHome = null!, SkipButton = null!,
+        SkipNoButton = null!, RateButton = null!, LaterButton = null!, ReportClose = null!;
 
-    public static HotelHud Build(SceneObject root)
+    public static HotelHud Build(SceneObject? root)
     {
         var hud = new HotelHud();
         hud.Canvas = UiBuilders.Canvas(root, "HUD", 10);
@@ -43,10 +49,10 @@ public sealed class HotelHud
         hud.BuildPopups();
         hud.FadeCanvas = UiBuilders.Canvas(root, "Fade", 30);
         var black = Backdrop(hud.FadeCanvas, "Black screen", Colour.Black, active: false);
-        hud.BlackScreen = black.GetComponent<Image>();
+        hud.BlackScreen = black.GetComponent<Image>()!;
         black.AddComponent<BlackScreenReset>();
         foreach (var control in new[] { hud.PauseButton, hud.PickUpButton, hud.TalkButton, hud.RunButton, hud.UseShovelButton,
-                     hud.TailOpenButton, hud.TailCloseButton, hud.InsCloseButton, hud.UpButton.GetComponent<Button>() })
+                     hud.TailOpenButton, hud.TailCloseButton, hud.InsCloseButton, hud.UpButton.GetComponent<Button>()! })
             control.Focusable = false;
         hud.Joystick.AddComponent<TouchControl>();
         hud.RunButton.GameObject.AddComponent<TouchControl>();
@@ -129,7 +135,7 @@ public sealed class HotelHud
     {
         HurryButton = Button(Canvas, "Hurry button", "", Top, new Vector2(0, 176 + BannerClearance), new Vector2(300, 52), PanelColour, active: false);
         var fill = Panel(HurryButton.GameObject, "Hurry fill", Bottom, new Vector2(0, -5), new Vector2(276, 6), Accent, 3);
-        HurryFill = fill.GetComponent<Image>();
+        HurryFill = fill.GetComponent<Image>()!;
         HurryFill.FillMethod = FillMethod.Horizontal;
         HurryFill.FillAmount = 0;
         Fill(HurryButton.GameObject, "Hurry text", "Hold Space to hurry", 22, Colour.White, inset: 8);
@@ -150,7 +156,7 @@ public sealed class HotelHud
         Result.stars = new Image[MissionStars.Most];
         for (int i = 0; i < MissionStars.Most; i++)
             Result.stars[i] = Panel(successCard, "Star", Centre, new Vector2(-100 + i * 100, -100), new Vector2(84, 84), ResultPanel.LitStar, 0, sprite: "star")
-                .GetComponent<Image>();
+                .GetComponent<Image>()!;
         Result.timeText = Label(successCard, "Time left", "", Centre, new Vector2(0, -20), new Vector2(560, 44), 30, Ink);
         Result.bestText = Label(successCard, "Best time", "", Centre, new Vector2(0, 24), new Vector2(560, 40), 26, SubtleInk);
         Label(successCard, "Reward", "+500", Centre, new Vector2(0, 66), new Vector2(300, 40), 30, PositiveInk);

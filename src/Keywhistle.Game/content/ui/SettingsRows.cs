@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -62,7 +63,7 @@ public sealed class SettingsRows
         Name(KeyBindings.NameOf(action), x, y, 230);
         var button = Button(_page, action + " key", "", Top, new Vector2(x + 340, y), new Vector2(190, 44), Neutral, () => _menu.Capture(action), 24);
         var text = Fill(button.GameObject, action + " key text", "", 24, Colour.White);
-        _menu.Show(text, () => _menu.Capturing == action ? "press a key" : KeyCodes.NameOf(KeyBindings.CodeOf(action)));
+        _menu.Show(text, () => _menu.Capturing == action ? "press a key" : KeyCodes.NameOf(KeyBindings.CodeOf(action))!);
         if (row + 1 > _row) _row = row + 1;
     }
 

@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -14,7 +15,7 @@ public static class SettingsScreen
     private static readonly Vector2 CardSize = new(1160, 680);
     private static readonly Vector2 TabSize = new(172, 56);
 
-    public static SettingsMenu Build(SceneObject parent)
+    public static SettingsMenu Build(SceneObject? parent)
     {
         var canvas = UiBuilders.Canvas(parent, "Settings", SortOrder);
         canvas.AddComponent<AudioSource>();

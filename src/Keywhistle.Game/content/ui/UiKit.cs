@@ -1,3 +1,4 @@
+#nullable enable
 using System.Numerics;
 using Keywhistle.Platform;
 using static Keywhistle.Platform.UiBuilders;
@@ -25,7 +26,7 @@ public static class UiKit
     public static Colour TextOn(Colour background) => UiBuilders.TextOn(background, Ink);
 
     public static Button Button(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        Colour colour, Action onClick = null, float fontSize = 30, string keyHint = null, string sprite = null, bool active = true) =>
+        Colour colour, Action? onClick = null, float fontSize = 30, string? keyHint = null, string? sprite = null, bool active = true) =>
         UiBuilders.Button(parent, name, text, anchor, position, size, colour, Ink, onClick, fontSize, keyHint, sprite, active);
 
     /// <summary>A hidden popup: a dimmed backdrop (the object to show) with a centred card and a title banner.</summary>
