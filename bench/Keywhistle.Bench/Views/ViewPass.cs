@@ -68,6 +68,9 @@ internal sealed class ViewPass
     /// <param name="missions">Fewer than 10 ends the campaign once that many missions are won and leaves out Restart and Home (a quick look).</param>
     public static PassResult Run(string name, bool high, int missions = 10)
     {
+        // What earlier passes in this process left and can hand back goes first, so a pass starts as a player's
+        // process does but for what cannot be handed back (compiled code, the driver's, files read).
+        LeftScene.Release();
         using var memory = new ResidentMemory();
         var atStart = memory.Now();
         using var audio = AudioOut.Open(_ => { });
