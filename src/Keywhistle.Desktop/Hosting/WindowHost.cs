@@ -45,6 +45,12 @@ internal static class WindowHost
             CodeWarmUp.DrawingCode();
             return started;
         });
+        // The sound device needs no window either, so it opens beside it. The C library's environment is set here
+        // first, before the window's libraries read it on this thread.
+        DeviceBuffer.Request();
+        var opening = Task.Run(() => AudioOut.Open(report.Log));
+
+        AudioOut? audio = null;
 
         GameRun? run = null;
         FrameStatsFile? statsFile = null;
@@ -59,14 +65,14 @@ internal static class WindowHost
             Raylib.SetWindowMinSize(480, 270);
             display.Place();
             startup.Mark("window");
-            using var audio = AudioOut.Open(report.Log);
-            startup.Mark("audio");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
             startup.Mark("fonts");
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
             startup.Mark("renderer");
+            audio = opening.GetAwaiter().GetResult();
+            startup.Mark("audio, left to wait for");
             run = starting.GetAwaiter().GetResult();
             startup.Mark("game, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
@@ -88,15 +94,16 @@ internal static class WindowHost
             statsFile?.Dispose();
             run ??= Finished(starting);
             run?.Dispose();
+            (audio ?? Finished(opening))?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
-    // The game's run once its start is over, if it went well (a failure was reported where it was awaited).
-    private static GameRun? Finished(Task<GameRun> starting)
+    // What a start-up task made once it is over, if it went well (a failure was reported where it was awaited).
+    private static T? Finished<T>(Task<T> task) where T : class
     {
-        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
-        return starting.IsCompletedSuccessfully ? starting.Result : null;
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        return task.IsCompletedSuccessfully ? task.Result : null;
     }
 
     private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, DisplayOptions Display,
@@ -136,8 +143,18 @@ internal static class WindowHost
             renderer.Shadows = renderer.SmoothEdges = parts.Quality.High;
             int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
-            renderer.Draw(engine, engine.Clock.DeltaTime);
-            if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
+            // The first frame skips a 3D picture the UI hides entirely (the intro opens on black), so the window
+            // shows sooner; the shaders' first use moves to the next frame.
+            if (parts.Startup.IsRunning && PictureCover.Find(engine.Ui) is Colour cover)
+            {
+                Raylib.ClearBackground(Colours.ToRaylib(cover));
+                parts.Startup.Mark("first 3D picture, covered");
+            }
+            else
+            {
+                renderer.Draw(engine, engine.Clock.DeltaTime);
+                if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
+            }
             ui.Draw(engine);
             overlay.Draw(parts.Fonts);
             if (parts.Startup.IsRunning) parts.Startup.Mark("first UI");
