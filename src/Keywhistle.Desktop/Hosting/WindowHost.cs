@@ -37,6 +37,8 @@ internal static class WindowHost
         StoredSettings.Log = null;
         GameRun.OpenSettings(options);
         StoredSettings.Log = settingsLog;
+        // The sound device's buffer is set in the C library's environment before other threads start reading it.
+        DeviceBuffer.Request();
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
         // made on a worker thread while the window opens; the drawing code is compiled there too.
         var starting = Task.Run(() =>
@@ -45,9 +47,7 @@ internal static class WindowHost
             CodeWarmUp.DrawingCode();
             return started;
         });
-        // The sound device needs no window either, so it opens beside it. The C library's environment is set here
-        // first, before the window's libraries read it on this thread.
-        DeviceBuffer.Request();
+        // The sound device needs no window either, so it opens beside it.
         var opening = Task.Run(() => AudioOut.Open(report.Log));
 
         AudioOut? audio = null;
@@ -59,12 +59,14 @@ internal static class WindowHost
             var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
             var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            startup.Mark("host");
             Raylib.InitWindow(size.Width, size.Height, Title);
+            startup.Mark("window");
             WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(480, 270);
             display.Place();
-            startup.Mark("window");
+            startup.Mark("icon and place");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
             startup.Mark("fonts");
             using var renderer = new SceneRenderer();
@@ -121,7 +123,7 @@ internal static class WindowHost
         var overlay = new FrameStatsOverlay(history);
         long lastPresented = Stopwatch.GetTimestamp();
         double lastWorkMs = 0;
-        bool steady = true;
+        bool steady = true, soundsStarted = false;
         while (!Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
@@ -145,9 +147,10 @@ internal static class WindowHost
             Raylib.BeginDrawing();
             // The first frame skips a 3D picture the UI hides entirely (the intro opens on black), so the window
             // shows sooner; the shaders' first use moves to the next frame.
-            if (parts.Startup.IsRunning && PictureCover.Find(engine.Ui) is Colour cover)
+            var cover = parts.Startup.IsRunning ? PictureCover.Find(engine.Ui) : null;
+            if (cover is Colour covering)
             {
-                Raylib.ClearBackground(Colours.ToRaylib(cover));
+                Raylib.ClearBackground(Colours.ToRaylib(covering));
                 parts.Startup.Mark("first 3D picture, covered");
             }
             else
@@ -175,11 +178,12 @@ internal static class WindowHost
             if (scene != engine.ActiveScene) LeftScene.Release();
             history.Add((float)sample.FrameMs, (float)sample.WorkMs);
             parts.StatsFile?.Write(sample);
-            if (parts.Startup.IsRunning)
+            if (parts.Startup.IsRunning) run.Report.Log(parts.Startup.FirstFrame("first present"));
+            // Made on worker threads once the first 3D picture is drawn, so neither start-up nor that frame shares
+            // the processor with synthesis, and no sound is made on the frame that first plays it.
+            if (!soundsStarted && cover == null)
             {
-                run.Report.Log(parts.Startup.FirstFrame("first present"));
-                // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
-                // and no sound is made on the frame that first plays it.
+                soundsStarted = true;
                 if (parts.Audio.IsReady) GameSounds.PrepareAll();
             }
             if (run.EndReason() is RunResult end) return run.Finish(end);
