@@ -40,13 +40,9 @@ internal static class WindowHost
         // The sound device's buffer is set in the C library's environment before other threads start reading it.
         DeviceBuffer.Request();
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
-        // made on a worker thread while the window opens; the drawing code is compiled there too.
-        var starting = Task.Run(() =>
-        {
-            var started = GameRun.Start(options, session, report);
-            CodeWarmUp.DrawingCode();
-            return started;
-        });
+        // made on a worker thread while the window opens; the drawing code is compiled on another.
+        var starting = Task.Run(() => GameRun.Start(options, session, report));
+        var warming = Task.Run(CodeWarmUp.DrawingCode);
         // The sound device needs no window either, so it opens beside it.
         var opening = Task.Run(() => AudioOut.Open(report.Log));
 
@@ -76,7 +72,8 @@ internal static class WindowHost
             audio = opening.GetAwaiter().GetResult();
             startup.Mark("audio, left to wait for");
             run = starting.GetAwaiter().GetResult();
-            startup.Mark("game, left to wait for");
+            warming.GetAwaiter().GetResult();
+            startup.Mark("game and drawing code, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
             var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(report.Log), statsFile, startup);
             return Loop(options, run, frame);
