@@ -7,8 +7,8 @@ using Keywhistle.Platform;
 namespace Keywhistle.Desktop.Hosting;
 
 /// <summary>
-/// Compiles the drawing code (renderer and UI painter) ahead of the first frame, on the worker thread that starts the
-/// game while the window opens, so the first frame does not wait for the JIT. A published build is precompiled and
+/// Compiles the drawing code (renderer and UI painter) ahead of the first frame, on a worker thread of its own while
+/// the window opens and the game starts, so the first frame does not wait for the JIT. A published build is precompiled and
 /// gains little from it.
 /// </summary>
 internal static class CodeWarmUp

@@ -37,14 +37,16 @@ internal static class WindowHost
         StoredSettings.Log = null;
         GameRun.OpenSettings(options);
         StoredSettings.Log = settingsLog;
+        // The sound device's buffer is set in the C library's environment before other threads start reading it.
+        DeviceBuffer.Request();
         // The game (its scenes and the front end's build, mostly code being compiled) needs no window, so it is
-        // made on a worker thread while the window opens; the drawing code is compiled there too.
-        var starting = Task.Run(() =>
-        {
-            var started = GameRun.Start(options, session, report);
-            CodeWarmUp.DrawingCode();
-            return started;
-        });
+        // made on a worker thread while the window opens; the drawing code is compiled on another.
+        var starting = Task.Run(() => GameRun.Start(options, session, report));
+        var warming = Task.Run(CodeWarmUp.DrawingCode);
+        // The sound device needs no window either, so it opens beside it.
+        var opening = Task.Run(() => AudioOut.Open(report.Log));
+
+        AudioOut? audio = null;
 
         GameRun? run = null;
         FrameStatsFile? statsFile = null;
@@ -53,22 +55,25 @@ internal static class WindowHost
             var display = new DisplayOptions(remember: options.ScreenshotFile == null && options.WindowSize == null);
             var size = options.WindowSize is var (w, h) ? new System.Drawing.Size(w, h) : display.StartSize;
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            startup.Mark("host");
             Raylib.InitWindow(size.Width, size.Height, Title);
+            startup.Mark("window");
             WindowIcon.Apply(WindowIcon.DefaultPath, report.Log);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(480, 270);
             display.Place();
-            startup.Mark("window");
-            using var audio = AudioOut.Open(report.Log);
-            startup.Mark("audio");
+            startup.Mark("icon and place");
             using var fonts = new FontSet(FontSet.DefaultPath, report.Log);
             startup.Mark("fonts");
             using var renderer = new SceneRenderer();
             using var ui = new UiPainter(fonts);
             if (!renderer.ShadersValid) report.Log("renderer: the lit shaders did not compile");
             startup.Mark("renderer");
+            audio = opening.GetAwaiter().GetResult();
+            startup.Mark("audio, left to wait for");
             run = starting.GetAwaiter().GetResult();
-            startup.Mark("game, left to wait for");
+            warming.GetAwaiter().GetResult();
+            startup.Mark("game and drawing code, left to wait for");
             if (options.FrameStatsFile != null) statsFile = FrameStatsFile.Create(options.FrameStatsFile);
             var frame = new FrameParts(audio, fonts, renderer, ui, display, new QualityControl(report.Log), statsFile, startup);
             return Loop(options, run, frame);
@@ -88,15 +93,16 @@ internal static class WindowHost
             statsFile?.Dispose();
             run ??= Finished(starting);
             run?.Dispose();
+            (audio ?? Finished(opening))?.Dispose();
             if (Raylib.IsWindowReady()) Raylib.CloseWindow();
         }
     }
 
-    // The game's run once its start is over, if it went well (a failure was reported where it was awaited).
-    private static GameRun? Finished(Task<GameRun> starting)
+    // What a start-up task made once it is over, if it went well (a failure was reported where it was awaited).
+    private static T? Finished<T>(Task<T> task) where T : class
     {
-        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
-        return starting.IsCompletedSuccessfully ? starting.Result : null;
+        ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+        return task.IsCompletedSuccessfully ? task.Result : null;
     }
 
     private sealed record FrameParts(AudioOut Audio, FontSet Fonts, SceneRenderer Renderer, UiPainter Ui, DisplayOptions Display,
@@ -114,7 +120,7 @@ internal static class WindowHost
         var overlay = new FrameStatsOverlay(history);
         long lastPresented = Stopwatch.GetTimestamp();
         double lastWorkMs = 0;
-        bool steady = true;
+        bool steady = true, soundsStarted = false;
         while (!Raylib.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
@@ -136,8 +142,19 @@ internal static class WindowHost
             renderer.Shadows = renderer.SmoothEdges = parts.Quality.High;
             int rebuilds = renderer.StaticRebuilds;
             Raylib.BeginDrawing();
-            renderer.Draw(engine, engine.Clock.DeltaTime);
-            if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
+            // The first frame skips a 3D picture the UI hides entirely (the intro opens on black), so the window
+            // shows sooner; the shaders' first use moves to the next frame.
+            var cover = parts.Startup.IsRunning ? PictureCover.Find(engine.Ui) : null;
+            if (cover is Colour covering)
+            {
+                Raylib.ClearBackground(Colours.ToRaylib(covering));
+                parts.Startup.Mark("first 3D picture, covered");
+            }
+            else
+            {
+                renderer.Draw(engine, engine.Clock.DeltaTime);
+                if (parts.Startup.IsRunning) parts.Startup.Mark("first 3D picture");
+            }
             ui.Draw(engine);
             overlay.Draw(parts.Fonts);
             if (parts.Startup.IsRunning) parts.Startup.Mark("first UI");
@@ -158,11 +175,12 @@ internal static class WindowHost
             if (scene != engine.ActiveScene) LeftScene.Release();
             history.Add((float)sample.FrameMs, (float)sample.WorkMs);
             parts.StatsFile?.Write(sample);
-            if (parts.Startup.IsRunning)
+            if (parts.Startup.IsRunning) run.Report.Log(parts.Startup.FirstFrame("first present"));
+            // Made on worker threads once the first 3D picture is drawn, so neither start-up nor that frame shares
+            // the processor with synthesis, and no sound is made on the frame that first plays it.
+            if (!soundsStarted && cover == null)
             {
-                run.Report.Log(parts.Startup.FirstFrame("first present"));
-                // Made on worker threads once the game shows, so start-up does not share the processor with synthesis
-                // and no sound is made on the frame that first plays it.
+                soundsStarted = true;
                 if (parts.Audio.IsReady) GameSounds.PrepareAll();
             }
             if (run.EndReason() is RunResult end) return run.Finish(end);

@@ -16,7 +16,10 @@ internal sealed class RunReport
     public RunReport(TextWriter output) => _output = output;
 
     /// <summary>The last lines written (up to <see cref="Hosting.CrashReport.LogLines"/>), oldest first, for a crash report.</summary>
-    public IReadOnlyCollection<string> RecentLines => _recent;
+    public IReadOnlyCollection<string> RecentLines
+    {
+        get { lock (_recent) return _recent.ToArray(); }
+    }
 
     public bool HasResult { get; private set; }
 
@@ -60,17 +63,21 @@ internal sealed class RunReport
     private static string Token(string? text) =>
         string.IsNullOrWhiteSpace(text) ? "none" : string.Join('_', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
-    // Multi-line entries (stack traces) keep the prefix on every line.
+    // Multi-line entries (stack traces) keep the prefix on every line. The window host's start-up tasks log from
+    // worker threads, so an entry is written whole under a lock.
     private void WritePrefixed(string prefix, string text)
     {
-        foreach (var line in (text ?? "").Split('\n'))
+        lock (_recent)
         {
-            string written = prefix + line.TrimEnd('\r');
-            _output.WriteLine(written);
-            if (_recent.Count == Hosting.CrashReport.LogLines) _recent.Dequeue();
-            _recent.Enqueue(written);
+            foreach (var line in (text ?? "").Split('\n'))
+            {
+                string written = prefix + line.TrimEnd('\r');
+                _output.WriteLine(written);
+                if (_recent.Count == Hosting.CrashReport.LogLines) _recent.Dequeue();
+                _recent.Enqueue(written);
+            }
+            _output.Flush();
         }
-        _output.Flush();
     }
 }
 
