@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, CameraProjection.Perspective));
 
         shaders.SetLight(rendering.Lighting);
-        _static.Draw(shaders, view);
+        _static.Draw(shaders, view, pose.Eye);
         GpuSubmit.Now();
         _moving.DrawOpaque(_catalog, shaders.InstancedMaterial);
         if (!shaders.IsShadowed) BlobShadowPainter.Draw(rendering.Shadows);

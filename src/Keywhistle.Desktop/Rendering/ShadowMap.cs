@@ -7,7 +7,7 @@ namespace Keywhistle.Desktop.Rendering;
 /// <summary>
 /// The sun's depth picture for High quality: a square of <see cref="Reach"/> × 2 metres around the point the
 /// camera looks at, seen straight along the light, drawn before the frame into a depth-only texture that the
-/// shadowed shaders compare against. The square moves in steps of <see cref="Step"/> metres, so the statics' depth
+/// shadowed shaders compare against. The square's centre moves on a lattice (see <see cref="SquareCentre"/>), so the statics' depth
 /// is drawn once into a texture of its own and only copied each frame while the square stays put and the statics
 /// do not change; the moving shapes are drawn over the copy every frame. Shadow edges therefore do not crawl as the
 /// camera follows the player.
@@ -19,6 +19,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public const float Reach = 24f;
     /// <summary>The square's centre moves in steps of this many metres (a whole number of texels).</summary>
     public const float Step = 4.125f;
+    /// <summary>Along the light the centre moves in coarser steps; the depth range leaves room for them.</summary>
+    public const float DepthStep = 8f;
     private const float Distance = 60f, Range = 120f, LookAhead = 12f, MaxLookDistance = 20f;
 
     private const string StaticDepthVertex =
@@ -112,10 +114,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool BeginStatics(Vector3 lightDirection, Vector3 eye, Vector3 forward, int staticsVersion, out ViewFrustum volume)
     {
         var direction = Vector3.Normalize(RenderSpace.Direction(lightDirection));
-        var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(direction, up));
-        var lightUp = Vector3.Cross(right, direction);
-        var centre = Snapped(Focus(eye, forward), right, lightUp);
+        var (right, lightUp) = AxesAcross(direction);
+        var centre = SquareCentre(Focus(eye, forward), direction);
         _light = new Camera3D(centre - direction * Distance, centre, lightUp, Reach * 2, CameraProjection.Orthographic);
         volume = ViewFrustum.Orthographic(_light.Position, centre, lightUp, Reach, 1, Range);
         if (centre == _staticsCentre && direction == _staticsDirection && staticsVersion == _staticsVersion) return false;
@@ -160,11 +160,27 @@ internal sealed unsafe class ShadowMap : IDisposable
         return new Vector3(focus.X, 0, focus.Z);
     }
 
-    private static Vector3 Snapped(Vector3 point, Vector3 right, Vector3 up)
+    /// <summary>
+    /// The square's centre for a focus point: on a lattice of <see cref="Step"/> metres across the light and
+    /// <see cref="DepthStep"/> metres along it, so it stays put, and the statics' depth stays valid, while the focus
+    /// moves within a cell. <paramref name="direction"/> is the light's unit direction in render space.
+    /// </summary>
+    internal static Vector3 SquareCentre(Vector3 focus, Vector3 direction)
     {
-        float x = Vector3.Dot(point, right), y = Vector3.Dot(point, up);
-        return point + right * (MathF.Round(x / Step) * Step - x) + up * (MathF.Round(y / Step) * Step - y);
+        var (right, up) = AxesAcross(direction);
+        return right * Snap(Vector3.Dot(focus, right), Step) + up * Snap(Vector3.Dot(focus, up), Step)
+            + direction * Snap(Vector3.Dot(focus, direction), DepthStep);
     }
+
+    /// <summary>The light picture's right and up, square to the light's unit direction.</summary>
+    private static (Vector3 Right, Vector3 Up) AxesAcross(Vector3 direction)
+    {
+        var up = MathF.Abs(direction.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(direction, up));
+        return (right, Vector3.Cross(right, direction));
+    }
+
+    private static float Snap(float value, float step) => MathF.Round(value / step) * step;
 
     public void Dispose()
     {

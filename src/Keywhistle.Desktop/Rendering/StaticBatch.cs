@@ -95,15 +95,33 @@ internal sealed class StaticBatch : IDisposable
         foreach (var cell in _cells) MeshCount += cell.Lit.Count + cell.Unlit.Count;
     }
 
-    /// <summary>Draws the meshes that may show in <paramref name="view"/>, or all of them without one.</summary>
-    public void Draw(LitShaders shaders, ViewFrustum? view)
+    /// <summary>
+    /// Draws the meshes that may show in <paramref name="view"/> (all of them without one), nearest to
+    /// <paramref name="eye"/> first, so the depth test spares the pixels they hide from shading.
+    /// </summary>
+    public void Draw(LitShaders shaders, ViewFrustum? view, Vector3 eye)
     {
         DrawnCount = 0;
         shaders.SetStaticUnlit(false);
-        foreach (var cell in _cells) DrawVisible(cell.Lit, shaders.StaticMaterial, view);
+        DrawNearestFirst(lit: true, shaders.StaticMaterial, view, eye);
         shaders.SetStaticUnlit(true);
-        foreach (var cell in _cells) DrawVisible(cell.Unlit, shaders.StaticMaterial, view);
+        DrawNearestFirst(lit: false, shaders.StaticMaterial, view, eye);
         shaders.SetStaticUnlit(false);
+    }
+
+    private readonly List<(float Distance, Mesh Mesh)> _drawOrder = new();
+    private static readonly Comparison<(float Distance, Mesh Mesh)> NearerFirst = (a, b) => a.Distance.CompareTo(b.Distance);
+
+    private void DrawNearestFirst(bool lit, Material material, ViewFrustum? view, Vector3 eye)
+    {
+        _drawOrder.Clear();
+        foreach (var cell in _cells)
+            foreach (var batch in lit ? cell.Lit : cell.Unlit)
+                if (view is not { } frustum || frustum.MayContain(batch.Min, batch.Max))
+                    _drawOrder.Add((Vector3.DistanceSquared(eye, Vector3.Clamp(eye, batch.Min, batch.Max)), batch.Mesh));
+        _drawOrder.Sort(NearerFirst);
+        foreach (var (_, mesh) in _drawOrder) Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        DrawnCount += _drawOrder.Count;
     }
 
     /// <summary>Draws the lit meshes inside <paramref name="volume"/> with one material (a shadow map's depth pass).</summary>
@@ -112,16 +130,6 @@ internal sealed class StaticBatch : IDisposable
         foreach (var cell in _cells)
             foreach (var batch in cell.Lit)
                 if (volume.MayContain(batch.Min, batch.Max)) Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
-    }
-
-    private void DrawVisible(List<Batch> batches, Material material, ViewFrustum? view)
-    {
-        foreach (var batch in batches)
-        {
-            if (view is { } frustum && !frustum.MayContain(batch.Min, batch.Max)) continue;
-            Raylib.DrawMesh(batch.Mesh, material, Matrix4x4.Identity);
-            DrawnCount++;
-        }
     }
 
     private bool SameMembers(List<MeshShape> shapes)

@@ -26,8 +26,10 @@ public class GraphicsQualityTests
     // 5 % of the sampled frames may be slow: 8 at 30 ms in three seconds still hold, 10 do not.
     [InlineData("8*30,30*8,8*172", true)]
     [InlineData("8*30,30*10,8*170", false)]
-    // The settling frames and load frames are left out.
-    [InlineData("90*30,8*180", true)]
+    // The settling frames (30, or half a second of them) and load frames are left out.
+    [InlineData("90*5,8*200", true)]
+    [InlineData("8*30,20*10,8*180", false)]
+    [InlineData("8*29,20*9,8*180", true)]
     [InlineData("8*30,200*50!,8*180", true)]
     // A slow machine is sampled for three seconds of its frames, not 180 of them.
     [InlineData("8*30,150*20", false)]
@@ -49,10 +51,12 @@ public class GraphicsQualityTests
         Feed(auto, "50*1000");
         Assert.True(auto.High);
 
+        // Half a second settles 20 of these frames; the tenth slow one after them decides, since no sample of
+        // three seconds could then hold its 95th percentile under the target.
         var slow = new AutoQuality();
         Feed(slow, "25*150");
         Assert.False(slow.High);
-        Assert.Equal(120, slow.SampledFrames);
+        Assert.Equal(10, slow.SampledFrames);
         Feed(slow, "5*1000");
         Assert.False(slow.High);
     }
