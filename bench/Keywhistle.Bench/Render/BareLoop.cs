@@ -37,6 +37,7 @@ internal static unsafe class BareLoop
         var counts = distinctKeys.ToDictionary(k => k, _ => 0);
         var panels = Enumerable.Range(0, BenchScene.Panels).Select(BenchScene.Panel).ToArray();
         var lighting = new Lighting();
+        var casters = new List<(Vector3 Min, Vector3 Max)>();
 
         var (eye, target, up) = RenderSpace.Camera(new Vector3(0, 14, -16), MathX.LookRotation(new Vector3(0, 0, 14) - new Vector3(0, 14, -16), Vector3.UnitY));
         var camera = new Camera3D(eye, target, up, 55, CameraProjection.Perspective);
@@ -48,6 +49,7 @@ internal static unsafe class BareLoop
         {
             float t = frame / 60f;
             foreach (var key in distinctKeys) counts[key] = 0;
+            casters.Clear();
             for (int f = 0; f < BenchScene.Figures; f++)
             {
                 float ft = t + f * 0.37f;
@@ -57,6 +59,7 @@ internal static unsafe class BareLoop
                     var (kind, size, joint, phase) = BenchScene.FigureParts[p];
                     var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationX(MathF.Sin(ft * 4f) * 0.5f * phase) * Matrix4x4.CreateTranslation(root + joint);
                     batches[keys[p]][counts[keys[p]]++] = InstancedShapes.Instance(world, new Colour(0.2f + 0.05f * f, 0.45f, 0.8f), true);
+                    if (high) casters.Add(ShapeGeometry.BoxThrough(catalog.Bounds(keys[p]), RenderSpace.Model(world)));
                 }
             }
 
@@ -68,7 +71,7 @@ internal static unsafe class BareLoop
                     foreach (var mesh in merged) Raylib.DrawMesh(mesh, shadowMap.StaticDepth, Matrix4x4.Identity);
                     shadowMap.End();
                 }
-                shadowMap.BeginMoving();
+                shadowMap.BeginMoving(casters);
                 foreach (var key in distinctKeys)
                     fixed (Matrix4x4* instances = batches[key])
                         Raylib.DrawMeshInstanced(catalog.Gpu(key), shadowMap.InstancedDepth, instances, counts[key]);

@@ -22,21 +22,30 @@ internal sealed class InstancedShapes
     private readonly Dictionary<MeshKey, Batch> _opaque = new();
     private readonly Dictionary<MeshKey, Batch> _translucent = new();
 
+    private readonly List<(Vector3 Min, Vector3 Max)> _opaqueBoxes = new();
+
     public int InstanceCount { get; private set; }
 
-    public void Collect(List<MeshShape> shapes)
+    /// <summary>The render-space box of each opaque instance collected this frame (the shadow map's moving casters).</summary>
+    public IReadOnlyList<(Vector3 Min, Vector3 Max)> OpaqueBoxes => _opaqueBoxes;
+
+    public void Collect(List<MeshShape> shapes, ShapeCatalog catalog)
     {
         Reset(_opaque);
         Reset(_translucent);
+        _opaqueBoxes.Clear();
         InstanceCount = 0;
         for (int i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
             if (!ShapeGeometry.IsDrawn(shape) || shape.Colour.A <= 0f) continue;
             var key = ShapeGeometry.KeyOf(shape);
-            var batches = shape.Colour.A < 0.999f ? _translucent : _opaque;
+            bool opaque = shape.Colour.A >= 0.999f;
+            var batches = opaque ? _opaque : _translucent;
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new Batch();
-            batch.Add(Instance(ShapeGeometry.WorldMatrix(shape, key), shape.Colour, shape.Lit));
+            var world = ShapeGeometry.WorldMatrix(shape, key);
+            batch.Add(Instance(world, shape.Colour, shape.Lit));
+            if (opaque) _opaqueBoxes.Add(ShapeGeometry.BoxThrough(catalog.Bounds(key), RenderSpace.Model(world)));
             InstanceCount++;
         }
     }

@@ -61,7 +61,7 @@ internal sealed class SceneRenderer : IDisposable
         ViewFrustum? view = CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null;
         _static.SetMembers(_staticShapes);
         _static.Refresh(view);
-        _moving.Collect(_movingShapes);
+        _moving.Collect(_movingShapes, _catalog);
         var shaders = Shadows && PrepareShadows() ? DrawShadowMap(rendering.Lighting, pose.Eye, pose.Target - pose.Eye) : _shaders;
 
         var smoothing = SmoothEdges ? PrepareSmoothing() : null;
@@ -109,7 +109,7 @@ internal sealed class SceneRenderer : IDisposable
             _static.DrawDepth(shadowMap.StaticDepth, volume);
             shadowMap.End();
         }
-        shadowMap.BeginMoving();
+        shadowMap.BeginMoving(_moving.OpaqueBoxes);
         _moving.DrawOpaque(_catalog, shadowMap.InstancedDepth);
         shadowMap.End();
         shaders.SetShadow(shadowMap);

@@ -8,9 +8,10 @@ namespace Keywhistle.Desktop.Rendering;
 /// The sun's depth picture for High quality: a square of <see cref="Reach"/> × 2 metres around the point the
 /// camera looks at, seen straight along the light, drawn before the frame into a depth-only texture that the
 /// shadowed shaders compare against. The square's centre moves on a lattice (see <see cref="SquareCentre"/>), so the statics' depth
-/// is drawn once into a texture of its own and only copied each frame while the square stays put and the statics
-/// do not change; the moving shapes are drawn over the copy every frame. Shadow edges therefore do not crawl as the
-/// camera follows the player.
+/// is drawn once into a texture of its own while the square stays put and the statics do not change; the moving
+/// shapes are drawn every frame into the sampled map over a copy of it, and only the tiles they covered the frame
+/// before or cover now are copied afresh (the whole map after the statics were drawn). Shadow edges therefore do not
+/// crawl as the camera follows the player.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
@@ -22,6 +23,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Along the light the centre moves in coarser steps; the depth range leaves room for them.</summary>
     public const float DepthStep = 8f;
     private const float Distance = 60f, Range = 120f, LookAhead = 12f, MaxLookDistance = 20f;
+    /// <summary>Side of a copied tile, texels.</summary>
+    public const int TileSize = 32;
+    private const int Tiles = Size / TileSize;
 
     private const string StaticDepthVertex =
         """
@@ -50,8 +54,11 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     private readonly RenderTexture2D _target, _statics;
     private Camera3D _light;
-    private Vector3 _staticsCentre, _staticsDirection;
+    private Vector3 _staticsCentre, _staticsDirection, _right, _up;
     private int _staticsVersion = -1;
+    // Tiles the moving shapes' depth covers in the sampled map, as last drawn and as about to be drawn.
+    private bool[] _covered = new bool[Tiles * Tiles], _covering = new bool[Tiles * Tiles];
+    private bool _copyWhole = true;
 
     public Material StaticDepth { get; }
     public Material InstancedDepth { get; }
@@ -114,27 +121,83 @@ internal sealed unsafe class ShadowMap : IDisposable
     public bool BeginStatics(Vector3 lightDirection, Vector3 eye, Vector3 forward, int staticsVersion, out ViewFrustum volume)
     {
         var direction = Vector3.Normalize(RenderSpace.Direction(lightDirection));
-        var (right, lightUp) = AxesAcross(direction);
+        (_right, _up) = AxesAcross(direction);
         var centre = SquareCentre(Focus(eye, forward), direction);
-        _light = new Camera3D(centre - direction * Distance, centre, lightUp, Reach * 2, CameraProjection.Orthographic);
-        volume = ViewFrustum.Orthographic(_light.Position, centre, lightUp, Reach, 1, Range);
+        _light = new Camera3D(centre - direction * Distance, centre, _up, Reach * 2, CameraProjection.Orthographic);
+        volume = ViewFrustum.Orthographic(_light.Position, centre, _up, Reach, 1, Range);
         if (centre == _staticsCentre && direction == _staticsDirection && staticsVersion == _staticsVersion) return false;
         (_staticsCentre, _staticsDirection, _staticsVersion) = (centre, direction, staticsVersion);
         StaticDraws++;
+        _copyWhole = true;
         Begin(_statics, clear: true);
         return true;
     }
 
-    /// <summary>Copies the statics' depth into the sampled map and starts drawing the moving shapes over it; call <see cref="End"/> after.</summary>
-    public void BeginMoving()
+    /// <summary>
+    /// Copies the statics' depth into the sampled map where the moving shapes were drawn last time or will be now
+    /// (<paramref name="casters"/>: their render-space boxes), and starts drawing them; call <see cref="End"/> after.
+    /// </summary>
+    public void BeginMoving(IReadOnlyList<(Vector3 Min, Vector3 Max)> casters)
     {
+        (_covered, _covering) = (_covering, _covered);
+        Array.Clear(_covering);
+        CopiedTexels = 0;
+        for (int i = 0; i < casters.Count; i++) Cover(casters[i].Min, casters[i].Max);
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, _statics.Id);
         Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, _target.Id);
-        GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, GlNative.Nearest);
+        if (_copyWhole) Copy(0, 0, Size, Size);
+        else CopyCoveredTiles();
+        _copyWhole = false;
         Rlgl.BindFramebuffer(GlNative.ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(GlNative.DrawFramebuffer, 0);
         Begin(_target, clear: false);
+    }
+
+    /// <summary>Texels copied from the statics' depth by the last <see cref="BeginMoving"/>.</summary>
+    public int CopiedTexels { get; private set; }
+
+    // Marks the tiles the box's shadow may fall on: its outline seen along the light, a texel wider all round.
+    private void Cover(Vector3 min, Vector3 max)
+    {
+        var centre = (min + max) * 0.5f - _staticsCentre;
+        var half = (max - min) * 0.5f;
+        if (!Span(Vector3.Dot(centre, _right), ExtentAlong(_right, half), out int x0, out int x1)) return;
+        if (!Span(Vector3.Dot(centre, _up), ExtentAlong(_up, half), out int y0, out int y1)) return;
+        for (int y = y0 / TileSize; y <= y1 / TileSize; y++)
+            for (int x = x0 / TileSize; x <= x1 / TileSize; x++)
+                _covering[y * Tiles + x] = true;
+    }
+
+    private static float ExtentAlong(Vector3 axis, Vector3 half) =>
+        MathF.Abs(axis.X) * half.X + MathF.Abs(axis.Y) * half.Y + MathF.Abs(axis.Z) * half.Z;
+
+    // The texels from (along − reach) to (along + reach) metres off the square's centre, clamped to the map; false when none.
+    private static bool Span(float along, float reach, out int from, out int to)
+    {
+        const float texelsPerMetre = Size / (2 * Reach);
+        from = Math.Max(0, (int)MathF.Floor((along - reach) * texelsPerMetre + Size / 2f) - 1);
+        to = Math.Min(Size - 1, (int)MathF.Ceiling((along + reach) * texelsPerMetre + Size / 2f) + 1);
+        return from <= to;
+    }
+
+    // Each row's runs of tiles covered before or now, one copy per run.
+    private void CopyCoveredTiles()
+    {
+        for (int y = 0; y < Tiles; y++)
+            for (int x = 0; x < Tiles;)
+            {
+                if (!_covered[y * Tiles + x] && !_covering[y * Tiles + x]) { x++; continue; }
+                int start = x;
+                while (x < Tiles && (_covered[y * Tiles + x] || _covering[y * Tiles + x])) x++;
+                Copy(start * TileSize, y * TileSize, (x - start) * TileSize, TileSize);
+            }
+    }
+
+    private void Copy(int x, int y, int width, int height)
+    {
+        GlNative.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, GlNative.DepthBufferBit, GlNative.Nearest);
+        CopiedTexels += width * height;
     }
 
     private void Begin(RenderTexture2D target, bool clear)

@@ -55,5 +55,17 @@ internal static class ShapeGeometry
         };
     }
 
+    /// <summary>The axis-aligned box holding <paramref name="box"/> carried through <paramref name="model"/> (row vectors).</summary>
+    public static (Vector3 Min, Vector3 Max) BoxThrough((Vector3 Min, Vector3 Max) box, in Matrix4x4 model)
+    {
+        var centre = Vector3.Transform((box.Min + box.Max) * 0.5f, model);
+        var half = (box.Max - box.Min) * 0.5f;
+        var reach = new Vector3(
+            MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z,
+            MathF.Abs(model.M12) * half.X + MathF.Abs(model.M22) * half.Y + MathF.Abs(model.M32) * half.Z,
+            MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z);
+        return (centre - reach, centre + reach);
+    }
+
     public static bool IsDrawn(MeshShape shape) => shape.Visible && !shape.IsDestroyed && shape.GameObject.ActiveInHierarchy;
 }

@@ -199,23 +199,11 @@ internal sealed class StaticBatch : IDisposable
             var key = ShapeGeometry.KeyOf(shape);
             var part = new MergePart(_catalog.Data(key), RenderSpace.Model(ShapeGeometry.WorldMatrix(shape, key)), shape.Colour);
             (shape.Lit ? lit : unlit).Add(part);
-            var (partMin, partMax) = Transformed(_catalog.Bounds(key), part.Model);
+            var (partMin, partMax) = ShapeGeometry.BoxThrough(_catalog.Bounds(key), part.Model);
             min = Vector3.Min(min, partMin);
             max = Vector3.Max(max, partMax);
         }
         return (lit, unlit, min, max);
-    }
-
-    // The box holding a box carried through a model matrix (row vectors).
-    private static (Vector3 Min, Vector3 Max) Transformed((Vector3 Min, Vector3 Max) box, in Matrix4x4 model)
-    {
-        var centre = Vector3.Transform((box.Min + box.Max) * 0.5f, model);
-        var half = (box.Max - box.Min) * 0.5f;
-        var reach = new Vector3(
-            MathF.Abs(model.M11) * half.X + MathF.Abs(model.M21) * half.Y + MathF.Abs(model.M31) * half.Z,
-            MathF.Abs(model.M12) * half.X + MathF.Abs(model.M22) * half.Y + MathF.Abs(model.M32) * half.Z,
-            MathF.Abs(model.M13) * half.X + MathF.Abs(model.M23) * half.Y + MathF.Abs(model.M33) * half.Z);
-        return (centre - reach, centre + reach);
     }
 
     private static void Upload(List<MeshData> chunks, List<Batch> into)
