@@ -5,8 +5,9 @@ namespace Keywhistle.Bench.Render;
 
 /// <summary>
 /// Start-up of the game: process start to the first presented frame, as the game reports it ("first frame presented
-/// N ms after process start (… where the time went …)") and as seen from outside (launch to that line); for the build
-/// beside the bench (run with dotnet, as dotnet run does) and, when given its folder, a published build. The frames
+/// N ms after process start (… where the time went …)") and as seen from outside (launch to that line); for the Desktop
+/// project's own build output (run with dotnet, as dotnet run does; a Release build there is precompiled; of the
+/// copies beside the bench only Keywhistle.dll is) and, when given its folder, a published build. The frames
 /// after the first are read from the run's <c>--frame-stats</c> file: making the first frame cheap must not move a
 /// stall onto the next ones, so the longest of them is reported too and must stay under <see cref="LaterFrameLimitMs"/>.
 /// Needs a display. Call from the bench's Program: <c>return StartupBench.Run(Console.Out, publishedFolder);</c>
@@ -22,7 +23,7 @@ public static partial class StartupBench
 
     public static int Run(TextWriter output, string publishedFolder = null)
     {
-        int failures = Measure(output, "build", "dotnet", [Path.Combine(AppContext.BaseDirectory, "Keywhistle.dll")]);
+        int failures = Measure(output, "build", "dotnet", [DesktopBuild()]);
         if (publishedFolder != null) failures += Measure(output, "published", Path.Combine(publishedFolder, "Keywhistle"), []);
         return failures;
     }
@@ -66,6 +67,16 @@ public static partial class StartupBench
                          $"{runs.Select(r => r.Seen).Order().ElementAt(runs.Count / 2):0} ms from launch (target < {TargetMs} ms); that run: {median.Breakdown}");
         output.WriteLine($"startup: {name}: longest frame after the first, over all runs: {longestLater:0} ms (limit {LaterFrameLimitMs} ms)");
         return (median.Reported < TargetMs ? 0 : 1) + (longestLater < LaterFrameLimitMs ? 0 : 1);
+    }
+
+    // src/Keywhistle.Desktop/bin/CONFIG/TFM/Keywhistle.dll, for the configuration and framework the bench was built in.
+    private static string DesktopBuild()
+    {
+        var benchOutput = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var root = benchOutput;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Keywhistle.sln"))) root = root.Parent;
+        if (root == null) throw new InvalidOperationException("the repository root (Keywhistle.sln) is not above " + AppContext.BaseDirectory);
+        return Path.Combine(root.FullName, "src", "Keywhistle.Desktop", "bin", benchOutput.Parent!.Name, benchOutput.Name, "Keywhistle.dll");
     }
 
     // The frame-stats file: a header, then "frame,game_second,frame_ms,…" per frame.
