@@ -56,10 +56,14 @@ public static class ViewsBench
     private static void Print(TextWriter output, PassResult r)
     {
         output.WriteLine($"views: {r.Name}: {r.Frames} frames; steady longest {r.SteadyLongestMs:0.0} ms; peak resident {r.PeakResidentMb:0} MB; bench scene host / bare loop {r.BareRatio:0.00}");
-        output.WriteLine("views:   mission  frames  median    p95     p99  longest  hitches  hitch ms/s  worst at s  camera at worst        peak MB  engine median/p99  rebuilds");
+        var memory = r.Memory;
+        output.WriteLine($"views:   memory: peaks {(memory.Exact ? "from the kernel's high-water mark, reset after every frame" : "sampled after every frame")}; " +
+                         $"front end and loading screen {memory.FrontEndPeakMb:0} MB; sounds {(memory.Sound ? "made and played" : "not made (no audio device)")}");
+        output.WriteLine($"views:   resident as the pass began {memory.AtStart}; after the peak's frame {memory.AfterPeak}, managed heap {memory.ManagedAtPeakMb:0} MB committed");
+        output.WriteLine("views:   mission  frames  median    p95     p99  longest  hitches  hitch ms/s  worst at s  camera at worst        peak MB  heap MB  engine median/p99  rebuilds");
         foreach (var m in r.Missions)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"views:   {m.Mission,7}  {m.Frames,6}  {m.Times.Median,6:0.00}  {m.Times.P95,5:0.00}  {m.Times.P99,6:0.00}  {m.Times.Max,7:0.0}  {m.Hitches,7}  {m.HitchMsPerSecond,10:0.0}  {m.WorstAt,10:0.0}  ({m.WorstCamera.X,5:0.0}, {m.WorstCamera.Y,4:0.0}, {m.WorstCamera.Z,5:0.0})  {m.PeakResidentMb,8:0}  {m.Simulation.Median,6:0.00} / {m.Simulation.P99,6:0.00}  {m.Rebuilds,8}"));
+                $"views:   {m.Mission,7}  {m.Frames,6}  {m.Times.Median,6:0.00}  {m.Times.P95,5:0.00}  {m.Times.P99,6:0.00}  {m.Times.Max,7:0.0}  {m.Hitches,7}  {m.HitchMsPerSecond,10:0.0}  {m.WorstAt,10:0.0}  ({m.WorstCamera.X,5:0.0}, {m.WorstCamera.Y,4:0.0}, {m.WorstCamera.Z,5:0.0})  {m.PeakResidentMb,8:0}  {m.LiveHeapMb,7:0}  {m.Simulation.Median,6:0.00} / {m.Simulation.P99,6:0.00}  {m.Rebuilds,8}"));
         foreach (var m in r.Missions)
             output.WriteLine($"views:   mission {m.Mission} drew (median frame) {m.MedianDrawn}; worst frame {m.WorstDrawn}");
         foreach (var change in r.Changes.GroupBy(c => c.Label))

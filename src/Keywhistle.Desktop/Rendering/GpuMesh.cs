@@ -1,9 +1,15 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Keywhistle.Desktop.Rendering;
 
-/// <summary>Copies <see cref="MeshData"/> into a Raylib mesh (in Raylib's own memory, which UnloadMesh frees) and uploads it.</summary>
+/// <summary>
+/// Uploads <see cref="MeshData"/> as a Raylib mesh. The driver keeps its own copy of the vertices, so Raylib is handed
+/// the managed lists for the upload only and keeps no copy of its own: a merged hotel's vertices would otherwise sit
+/// in memory twice. Only the indices are kept in Raylib's memory (which UnloadMesh frees), because DrawMesh draws
+/// indexed only while the mesh has them.
+/// </summary>
 internal static unsafe class GpuMesh
 {
     public static Mesh Upload(MeshData data)
@@ -12,30 +18,21 @@ internal static unsafe class GpuMesh
         {
             VertexCount = data.VertexCount,
             TriangleCount = data.TriangleCount,
-            Vertices = Raylib.New<float>((uint)(data.VertexCount * 3)),
-            Normals = Raylib.New<float>((uint)(data.VertexCount * 3)),
             Indices = Raylib.New<ushort>((uint)data.Indices.Count),
         };
-        CopyVectors(data.Positions, mesh.Vertices);
-        CopyVectors(data.Normals, mesh.Normals);
-        for (int i = 0; i < data.Indices.Count; i++) mesh.Indices[i] = data.Indices[i];
-        if (data.HasColours)
+        CollectionsMarshal.AsSpan(data.Indices).CopyTo(new Span<ushort>(mesh.Indices, data.Indices.Count));
+        fixed (Vector3* positions = CollectionsMarshal.AsSpan(data.Positions))
+        fixed (Vector3* normals = CollectionsMarshal.AsSpan(data.Normals))
+        fixed (uint* colours = CollectionsMarshal.AsSpan(data.Colours))
         {
-            mesh.Colors = Raylib.New<byte>((uint)(data.VertexCount * 4));
-            var colours = (uint*)mesh.Colors;
-            for (int i = 0; i < data.VertexCount; i++) colours[i] = data.Colours[i];
+            mesh.Vertices = (float*)positions;
+            mesh.Normals = (float*)normals;
+            mesh.Colors = data.HasColours ? (byte*)colours : null;
+            Raylib.UploadMesh(ref mesh, false);
+            mesh.Vertices = null;
+            mesh.Normals = null;
+            mesh.Colors = null;
         }
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
-    }
-
-    private static void CopyVectors(List<Vector3> from, float* to)
-    {
-        for (int i = 0; i < from.Count; i++)
-        {
-            to[i * 3] = from[i].X;
-            to[i * 3 + 1] = from[i].Y;
-            to[i * 3 + 2] = from[i].Z;
-        }
     }
 }
