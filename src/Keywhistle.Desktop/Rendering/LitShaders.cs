@@ -243,9 +243,12 @@ internal sealed class LitShaders : IDisposable
 
     private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        // Unloading a material also unloads its shader.
+        // Unloading a material also unloads its shader and every texture in its maps; the shadow map is not ours.
+        var none = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+        StaticMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = none;
+        InstancedMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture = none;
         Raylib.UnloadMaterial(StaticMaterial);
         Raylib.UnloadMaterial(InstancedMaterial);
     }

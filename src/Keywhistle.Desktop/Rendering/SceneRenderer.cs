@@ -16,7 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color NoCamera = new(24, 26, 32, 255);
 
     private readonly LitShaders _shaders = new();
-    // Made the first time High quality draws.
+    // Made when High quality draws, let go when a frame draws at Low.
     private LitShaders? _shadowedShaders;
     private ShadowMap? _shadowMap;
     private EdgeSmoothing? _smoothing;
@@ -47,6 +47,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Advances particles by dt seconds of game time and draws the frame's 3D picture.</summary>
     public void Draw(Engine engine, float dt)
     {
+        if (!Shadows) ReleaseShadows();
+        if (!SmoothEdges) ReleaseSmoothing();
         var rendering = engine.Rendering;
         Classify(rendering);
         _particles.Simulate(rendering.Emitters, dt);
@@ -97,6 +99,22 @@ internal sealed class SceneRenderer : IDisposable
         _shadowMap ??= new ShadowMap();
         _shadowedShaders ??= new LitShaders(shadowed: true);
         return _shadowMap.IsValid && _shadowedShaders.IsValid;
+    }
+
+    // High's parts are let go as soon as a frame draws without them (Auto settling on Low, or the player choosing
+    // Low), so a Low game carries none of their memory; switching back makes them again.
+    private void ReleaseShadows()
+    {
+        _shadowedShaders?.Dispose();
+        _shadowedShaders = null;
+        _shadowMap?.Dispose();
+        _shadowMap = null;
+    }
+
+    private void ReleaseSmoothing()
+    {
+        _smoothing?.Dispose();
+        _smoothing = null;
     }
 
     // Called only after PrepareShadows succeeded.

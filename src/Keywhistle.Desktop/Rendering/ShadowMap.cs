@@ -249,10 +249,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         Raylib.UnloadMaterial(StaticDepth);
         Raylib.UnloadMaterial(InstancedDepth);
-        foreach (var target in new[] { _target, _statics })
-        {
-            Rlgl.UnloadFramebuffer(target.Id);
-            Rlgl.UnloadTexture(target.Depth.Id);
-        }
+        // Unloading a framebuffer deletes the depth texture attached to it.
+        Rlgl.UnloadFramebuffer(_target.Id);
+        Rlgl.UnloadFramebuffer(_statics.Id);
     }
 }

@@ -17,25 +17,31 @@ public sealed class MovingShadowPictureTests
     private static readonly Vector3 Start = new(-3, 0.9f, -1), Stop = new(3, 0.9f, 1.5f);
 
     [DisplayFact]
-    public void A_walking_box_leaves_no_shadow_behind()
+    public void A_walking_box_leaves_no_shadow_behind() => AssertSamePictures(walked: Draw(steps: 40, "walked"));
+
+    // Low lets High's shadow map and shaders go; coming back to High makes them anew, and nothing of the old ones
+    // (a texture name deleted twice, say, and reused) may spoil the new.
+    [DisplayFact]
+    public void Shadows_come_back_whole_after_a_spell_at_Low() =>
+        AssertSamePictures(walked: Draw(steps: 40, "switched", lowFrom: 10, lowUntil: 25));
+
+    private static void AssertSamePictures(Func<Color[]> walked)
     {
-        var (walked, fresh) = HiddenWindow.Run(Width, Height, "moving shadow", () =>
+        var (walkedPicture, fresh) = HiddenWindow.Run(Width, Height, "moving shadow", () =>
         {
             StoredSettings.UseMemory();
-            var walkedPicture = Draw(steps: 40, "walked");
-            var freshPicture = Draw(steps: 0, "fresh");
-            return (walkedPicture, freshPicture);
+            return (walked(), Draw(steps: 0, "fresh")());
         });
         int differing = 0;
-        for (int i = 0; i < walked.Length; i++)
-            if (Math.Abs(walked[i].R - fresh[i].R) > 8 || Math.Abs(walked[i].G - fresh[i].G) > 8 || Math.Abs(walked[i].B - fresh[i].B) > 8)
+        for (int i = 0; i < walkedPicture.Length; i++)
+            if (Math.Abs(walkedPicture[i].R - fresh[i].R) > 8 || Math.Abs(walkedPicture[i].G - fresh[i].G) > 8 || Math.Abs(walkedPicture[i].B - fresh[i].B) > 8)
                 differing++;
-        Assert.True(differing == 0, $"{differing} pixels differ (pictures: {PictureFile("walked")}, {PictureFile("fresh")})");
+        Assert.True(differing == 0, $"{differing} pixels differ (pictures in {Path.GetTempPath()}, keywhistle-moving-shadow-*-{Environment.ProcessId}.png)");
     }
 
-    // Walks the box from Start to Stop in the given steps (none: it stands at Stop from the first frame), then draws
-    // a few frames more and reads the last.
-    private static Color[] Draw(int steps, string name)
+    // Walks the box from Start to Stop in the given steps (none: it stands at Stop from the first frame), drawing
+    // frames lowFrom to lowUntil without shadows, then draws a few frames more and reads the last.
+    private static Func<Color[]> Draw(int steps, string name, int lowFrom = -1, int lowUntil = -1) => () =>
     {
         var engine = new Engine();
         SceneObject box = null;
@@ -52,9 +58,10 @@ public sealed class MovingShadowPictureTests
         });
         engine.LoadNow(0);
         var input = new InputSnapshot { WindowSize = new Vector2(Width, Height) };
-        using var renderer = new SceneRenderer { Shadows = true };
+        using var renderer = new SceneRenderer();
         for (int i = 0; i < steps + 3; i++)
         {
+            renderer.Shadows = i < lowFrom || i >= lowUntil;
             if (steps > 0) box.Transform.Position = Vector3.Lerp(Start, Stop, Math.Min(i, steps) / (float)steps);
             engine.Frame(1f / 60f, input);
             Raylib.BeginDrawing();
@@ -64,10 +71,8 @@ public sealed class MovingShadowPictureTests
         engine.Frame(1f / 60f, input);
         Raylib.BeginDrawing();
         renderer.Draw(engine, engine.Clock.DeltaTime);
-        var pixels = HiddenWindow.ReadPixels(PictureFile(name));
+        var pixels = HiddenWindow.ReadPixels(Path.Combine(Path.GetTempPath(), $"keywhistle-moving-shadow-{name}-{Environment.ProcessId}.png"));
         Raylib.EndDrawing();
         return pixels;
-    }
-
-    private static string PictureFile(string name) => Path.Combine(Path.GetTempPath(), $"keywhistle-moving-shadow-{name}-{Environment.ProcessId}.png");
+    };
 }
