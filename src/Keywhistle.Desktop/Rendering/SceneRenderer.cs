@@ -39,9 +39,9 @@ internal sealed class SceneRenderer : IDisposable
     public int StaticRebuilds => _static.RebuildCount;
     public int InstanceCount => _moving.InstanceCount;
     public int ParticleCount => _particles.ParticleCount;
-    /// <summary>Whether the sun casts real shadows (High quality); the shadow map and its shaders are made on first use.</summary>
+    /// <summary>Whether the sun casts real shadows (High quality); the shadow map and its shaders are made on first use and let go by the first frame drawn without.</summary>
     public bool Shadows { get; set; }
-    /// <summary>Whether the 3D picture's edges are smoothed by a post pass (High quality); made on first use.</summary>
+    /// <summary>Whether the 3D picture's edges are smoothed by a post pass (High quality); made on first use and let go by the first frame drawn without.</summary>
     public bool SmoothEdges { get; set; }
 
     /// <summary>Advances particles by dt seconds of game time and draws the frame's 3D picture.</summary>
