@@ -26,10 +26,15 @@ internal sealed class InstancedShapes
 
     public int InstanceCount { get; private set; }
 
-    /// <summary>The render-space box of each opaque instance collected this frame (the shadow map's moving casters).</summary>
+    /// <summary>
+    /// The render-space box of each opaque instance collected this frame (the shadow map's moving casters); empty
+    /// unless <see cref="Collect"/> was given the catalog to measure them by.
+    /// </summary>
     public IReadOnlyList<(Vector3 Min, Vector3 Max)> OpaqueBoxes => _opaqueBoxes;
 
-    public void Collect(List<MeshShape> shapes, ShapeCatalog catalog)
+    /// <param name="shapes">The moving shapes.</param>
+    /// <param name="boxesFrom">The unit meshes' catalog when the frame needs <see cref="OpaqueBoxes"/>, else null.</param>
+    public void Collect(List<MeshShape> shapes, ShapeCatalog? boxesFrom = null)
     {
         Reset(_opaque);
         Reset(_translucent);
@@ -45,7 +50,7 @@ internal sealed class InstancedShapes
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new Batch();
             var world = ShapeGeometry.WorldMatrix(shape, key);
             batch.Add(Instance(world, shape.Colour, shape.Lit));
-            if (opaque) _opaqueBoxes.Add(ShapeGeometry.BoxThrough(catalog.Bounds(key), RenderSpace.Model(world)));
+            if (opaque && boxesFrom != null) _opaqueBoxes.Add(ShapeGeometry.BoxThrough(boxesFrom.Bounds(key), RenderSpace.Model(world)));
             InstanceCount++;
         }
     }

@@ -63,7 +63,8 @@ internal sealed class SceneRenderer : IDisposable
         ViewFrustum? view = CullStatics ? ViewFrustum.Of(pose.Eye, pose.Target, pose.Up, camera.FieldOfView, WidestAspect(), camera.Near, camera.Far) : null;
         _static.SetMembers(_staticShapes);
         _static.Refresh(view);
-        _moving.Collect(_movingShapes, _catalog);
+        // The moving shapes' boxes are needed only to place their shadows.
+        _moving.Collect(_movingShapes, Shadows ? _catalog : null);
         var shaders = Shadows && PrepareShadows() ? DrawShadowMap(rendering.Lighting, pose.Eye, pose.Target - pose.Eye) : _shaders;
 
         var smoothing = SmoothEdges ? PrepareSmoothing() : null;
